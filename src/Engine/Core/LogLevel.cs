@@ -1,0 +1,8 @@
+namespace FiveDays.Engine.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
