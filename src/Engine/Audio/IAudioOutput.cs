@@ -1,0 +1,13 @@
+namespace FiveDays.Engine.Audio;
+
+/// <summary>The sound device as the backend offers it. Voices are numbers the output hands out.</summary>
+public interface IAudioOutput
+{
+    int Play(AudioClip clip, bool loop, float volume, AudioChannel channel, string sourceName);
+
+    void Stop(int voice);
+
+    bool IsPlaying(int voice);
+
+    void SetVolume(int voice, float volume);
+}

@@ -1,0 +1,77 @@
+using FiveDays.Engine.Backends;
+
+namespace FiveDays.Engine.Core;
+
+/// <summary>Services of the machine the game runs on: folders, the browser, the clipboard, screenshots, quitting.</summary>
+public sealed class App
+{
+    private readonly IBackend backend;
+    private readonly List<string> pendingScreenshots = new();
+
+    internal App(IBackend backend, string persistentDataPath, string applicationDataPath)
+    {
+        this.backend = backend;
+        PersistentDataPath = persistentDataPath;
+        ApplicationDataPath = applicationDataPath;
+    }
+
+    /// <summary>The player's saved-data folder.</summary>
+    public string PersistentDataPath { get; }
+
+    /// <summary>The folder of the game's program files.</summary>
+    public string ApplicationDataPath { get; }
+
+    public bool QuitRequested { get; private set; }
+
+    public string Clipboard
+    {
+        get => backend.ClipboardText;
+        set => backend.ClipboardText = value;
+    }
+
+    /// <summary>Opens an absolute http or https address in the system browser; anything else is refused.</summary>
+    public void OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            throw new ArgumentException($"only http and https addresses can be opened, not '{address}'", nameof(address));
+        }
+        backend.OpenUrl(uri);
+    }
+
+    /// <summary>Saves the frame as a PNG file of that name in the saved-data folder once the frame is drawn.</summary>
+    public void CaptureScreenshot(string fileName)
+    {
+        if (string.IsNullOrWhiteSpace(fileName) || fileName != Path.GetFileName(fileName) || fileName is "." or ".." || fileName.Contains('\\'))
+        {
+            throw new ArgumentException($"a screenshot name is a plain file name, not '{fileName}'", nameof(fileName));
+        }
+        CaptureScreenshotTo(Path.Combine(PersistentDataPath, fileName));
+    }
+
+    /// <summary>Saves the frame to any path the caller chose (command line and scripts).</summary>
+    public void CaptureScreenshotTo(string path) => pendingScreenshots.Add(Path.GetFullPath(path));
+
+    public void Quit() => QuitRequested = true;
+
+    internal void TakePendingScreenshots(Log log)
+    {
+        if (pendingScreenshots.Count == 0)
+        {
+            return;
+        }
+        foreach (var path in pendingScreenshots)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                backend.SaveScreenshot(path);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                log.Error($"could not save the screenshot '{path}': {error.Message}");
+            }
+        }
+        pendingScreenshots.Clear();
+    }
+}

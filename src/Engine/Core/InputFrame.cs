@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace FiveDays.Engine.Core;
+
+/// <summary>What a backend read from the devices for one frame; reused from frame to frame.</summary>
+public sealed class InputFrame
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    /// <summary>Screen pixels, origin at the bottom left of the window.</summary>
+    public Vector2 PointerPosition { get; set; }
+
+    public bool PointerWentDown { get; set; }
+
+    public bool PointerHeld { get; set; }
+
+    public bool PointerWentUp { get; set; }
+
+    public List<Touch> Touches { get; } = new();
+
+    public bool[] KeysPressed { get; } = new bool[KeyCount];
+
+    public bool[] KeysReleased { get; } = new bool[KeyCount];
+
+    public bool[] KeysHeld { get; } = new bool[KeyCount];
+
+    /// <summary>The player asked to close the window.</summary>
+    public bool CloseRequested { get; set; }
+
+    /// <summary>Clears the one-frame flags; held state carries over.</summary>
+    public void ClearEdges()
+    {
+        PointerWentDown = false;
+        PointerWentUp = false;
+        Touches.Clear();
+        Array.Clear(KeysPressed);
+        Array.Clear(KeysReleased);
+    }
+}

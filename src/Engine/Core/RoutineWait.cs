@@ -1,0 +1,9 @@
+namespace FiveDays.Engine.Core;
+
+internal enum RoutineWait
+{
+    NextFrame,
+    EndOfFrame,
+    Seconds,
+    OtherRoutine,
+}

@@ -1,0 +1,93 @@
+namespace FiveDays.Engine.Core;
+
+/// <summary>
+/// Named scene builders. <see cref="Load"/> takes effect at the end of the current frame (at once
+/// when called between frames): every object not kept across scenes is destroyed, then the new
+/// scene's builder makes its objects.
+/// </summary>
+public sealed class Scenes
+{
+    private readonly EngineHost host;
+    private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
+
+    internal Scenes(EngineHost host)
+    {
+        this.host = host;
+    }
+
+    /// <summary>The scene shown now; empty before the first load.</summary>
+    public string CurrentName { get; private set; } = "";
+
+    /// <summary>The scene that will be built at the end of this frame, or null.</summary>
+    public string? PendingName { get; private set; }
+
+    public IEnumerable<string> Names => builders.Keys;
+
+    public void Register(string name, Action build)
+    {
+        if (!builders.TryAdd(name, build))
+        {
+            throw new ArgumentException($"a scene named '{name}' is already registered", nameof(name));
+        }
+    }
+
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    public void Load(string name)
+    {
+        if (!builders.ContainsKey(name))
+        {
+            var known = builders.Count == 0 ? "none" : string.Join(", ", builders.Keys.Order(StringComparer.Ordinal));
+            throw new ArgumentException($"unknown scene '{name}' (registered: {known})", nameof(name));
+        }
+        PendingName = name;
+        if (!host.InFrame)
+        {
+            ApplyPendingLoad();
+        }
+    }
+
+    /// <summary>Keeps a root object and its subtree alive through later scene loads.</summary>
+    public void KeepAcrossScenes(SceneObject obj)
+    {
+        if (obj.Parent is not null)
+        {
+            throw new InvalidOperationException($"only root objects can be kept across scenes; '{obj.Name}' is under '{obj.Parent.Name}'");
+        }
+        obj.KeptAcrossScenes = true;
+    }
+
+    internal void ApplyPendingLoad()
+    {
+        if (PendingName is not { } name)
+        {
+            return;
+        }
+        PendingName = null;
+        var world = host.World;
+        // Destroys asked for this frame happen first, so their OnDestroy sees the old scene.
+        world.ApplyDestroys();
+        using (var roots = PooledList<SceneObject>.CopyOf(world.Roots))
+        {
+            foreach (var root in roots.Items)
+            {
+                if (!root.KeptAcrossScenes)
+                {
+                    world.DestroyNow(root);
+                }
+            }
+        }
+        world.ApplyDestroys();
+        host.Routines.Compact();
+        CurrentName = name;
+        host.Time.MarkSceneLoaded();
+        try
+        {
+            builders[name]();
+        }
+        catch (Exception error)
+        {
+            host.ReportError($"building scene '{name}'", error);
+        }
+    }
+}

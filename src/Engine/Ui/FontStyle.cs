@@ -1,0 +1,9 @@
+namespace FiveDays.Engine.Ui;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldItalic,
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Engine.Ui;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData pointer);
+}

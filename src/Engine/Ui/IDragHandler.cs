@@ -1,0 +1,6 @@
+namespace FiveDays.Engine.Ui;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData pointer);
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Engine.Ui;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData pointer);
+}

@@ -1,0 +1,6 @@
+namespace FiveDays.Engine.Ui;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData pointer);
+}

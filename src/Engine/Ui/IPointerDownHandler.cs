@@ -1,0 +1,6 @@
+namespace FiveDays.Engine.Ui;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData pointer);
+}

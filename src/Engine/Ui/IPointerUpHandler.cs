@@ -1,0 +1,6 @@
+namespace FiveDays.Engine.Ui;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData pointer);
+}
