@@ -1,0 +1,147 @@
+using System.Globalization;
+using FiveDays.Engine.Core;
+
+namespace FiveDays.Engine.Storage;
+
+/// <summary>
+/// The player's durable preferences: string and int values under case-sensitive keys. Sets change
+/// memory only; <see cref="Save"/> writes the whole store so that a crash at any moment leaves either
+/// the previous or the new generation on disk. Main thread only.
+/// </summary>
+public sealed class Prefs
+{
+    private readonly SortedDictionary<string, object> values;
+    private readonly PrefsPaths? paths;
+    private readonly IPrefsFileSystem? fileSystem;
+    private readonly Log? log;
+
+    private Prefs(SortedDictionary<string, object> values, PrefsPaths? paths, IPrefsFileSystem? fileSystem, Log? log)
+    {
+        this.values = values;
+        this.paths = paths;
+        this.fileSystem = fileSystem;
+        this.log = log;
+    }
+
+    /// <summary>Opens the store at the path, loading it; never throws for missing or damaged content.</summary>
+    public static Prefs Open(string filePath, Log log) => Open(filePath, log, new RealPrefsFileSystem());
+
+    public static Prefs Open(string filePath, Log log, IPrefsFileSystem fileSystem)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(fileSystem);
+        var paths = new PrefsPaths(Path.GetFullPath(filePath));
+        return new Prefs(PrefsLoader.Load(paths, fileSystem, log), paths, fileSystem, log);
+    }
+
+    /// <summary>A store with no file: for tests and runs that must not persist. Save does nothing.</summary>
+    public static Prefs InMemory() => new(new SortedDictionary<string, object>(StringComparer.Ordinal), null, null, null);
+
+    /// <summary>The full path of the store file, or "" for an in-memory store.</summary>
+    public string FilePath => paths?.Store ?? "";
+
+    /// <summary>A snapshot of every entry, sorted by key (ordinal), for debug listings.</summary>
+    public IReadOnlyList<PrefsEntry> Entries => values
+        .Select(pair => pair.Value is int number
+            ? new PrefsEntry(pair.Key, PrefsKind.Int, number.ToString(CultureInfo.InvariantCulture))
+            : new PrefsEntry(pair.Key, PrefsKind.String, (string)pair.Value))
+        .ToList();
+
+    /// <summary>The string under the key, or the default when absent or stored as an int.</summary>
+    public string GetString(string key, string defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
+    }
+
+    /// <summary>The int under the key, or the default when absent or stored as a string.</summary>
+    public int GetInt(string key, int defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        values[key] = value;
+    }
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        values[key] = value;
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.ContainsKey(key);
+    }
+
+    /// <summary>
+    /// Writes the store durably. On failure throws <see cref="PrefsSaveException"/>, leaves the store
+    /// file as it was and keeps the values in memory.
+    /// </summary>
+    public void Save()
+    {
+        if (paths is null || fileSystem is null)
+        {
+            return;
+        }
+        var bytes = PrefsFormat.Encode(values);
+        var hadStore = fileSystem.Exists(paths.Store);
+        var replaced = false;
+        try
+        {
+            fileSystem.CreateDirectory(paths.Folder);
+            fileSystem.WriteFile(paths.Temp, bytes);
+            fileSystem.FlushFile(paths.Temp);
+            if (hadStore)
+            {
+                // The old generation is safe on disk under a second name before the store changes,
+                // so a crash or a bad sector never leaves nothing to load.
+                fileSystem.CopyFile(paths.Store, paths.Backup);
+                fileSystem.FlushFile(paths.Backup);
+            }
+            // rename(2) is atomic: the store is the old file or the new one, never a mix.
+            fileSystem.Replace(paths.Temp, paths.Store);
+            replaced = true;
+            fileSystem.FlushDirectory(paths.Folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Undo(paths, fileSystem, log, replaced, hadStore);
+            throw new PrefsSaveException(paths.Store, ex);
+        }
+    }
+
+    /// <summary>Puts the disk back as it was before a failed save, as far as it will let us.</summary>
+    private static void Undo(PrefsPaths paths, IPrefsFileSystem fileSystem, Log? log, bool replaced, bool hadStore)
+    {
+        try
+        {
+            if (!replaced)
+            {
+                if (fileSystem.Exists(paths.Temp))
+                {
+                    fileSystem.Delete(paths.Temp);
+                }
+            }
+            else if (hadStore)
+            {
+                // The backup was copied from the old store in this same save.
+                fileSystem.Replace(paths.Backup, paths.Store);
+            }
+            else
+            {
+                fileSystem.Delete(paths.Store);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log?.Warning($"Could not undo the failed save of '{paths.Store}': {ex.Message}");
+        }
+    }
+}

@@ -1,0 +1,193 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace FiveDays.Engine.Storage;
+
+/// <summary>
+/// The store file: a header line, one line per entry in key order, then a SHA-256 of everything
+/// above it. Text is UTF-8; anything that could break a line or be ambiguous is written as \uXXXX.
+/// <code>
+/// FIVEDAYS-PREFS 1
+/// s name=Aoi\u000Ayes
+/// i volume=80
+/// sha256 3f1c...
+/// </code>
+/// </summary>
+internal static class PrefsFormat
+{
+    private const int Version = 1;
+    private const string Magic = "FIVEDAYS-PREFS";
+    private const string ChecksumLabel = "sha256 ";
+    private const int ChecksumHexLength = 64;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    public static byte[] Encode(SortedDictionary<string, object> values)
+    {
+        var text = new StringBuilder();
+        text.Append(Magic).Append(' ').Append(Version).Append('\n');
+        foreach (var (key, value) in values)
+        {
+            text.Append(value is int ? "i " : "s ");
+            AppendEscaped(text, key);
+            text.Append('=');
+            if (value is int number)
+            {
+                text.Append(number.ToString(CultureInfo.InvariantCulture));
+            }
+            else
+            {
+                AppendEscaped(text, (string)value);
+            }
+            text.Append('\n');
+        }
+        var body = StrictUtf8.GetBytes(text.ToString());
+        var footer = Encoding.ASCII.GetBytes(ChecksumLabel + Convert.ToHexStringLower(SHA256.HashData(body)) + "\n");
+        return [.. body, .. footer];
+    }
+
+    /// <summary>Reads a whole store file; on any fault returns null and says why.</summary>
+    public static SortedDictionary<string, object>? Decode(byte[] bytes, out string problem)
+    {
+        var checkedBody = CheckedBody(bytes, out problem);
+        if (checkedBody is null)
+        {
+            return null;
+        }
+        string text;
+        try
+        {
+            text = StrictUtf8.GetString(checkedBody);
+        }
+        catch (DecoderFallbackException)
+        {
+            problem = "text is not valid UTF-8";
+            return null;
+        }
+        // The body always ends in a newline, so the last piece is empty.
+        var lines = text.Split('\n')[..^1];
+        var header = Magic + " " + Version;
+        if (lines.Length == 0 || lines[0] != header)
+        {
+            problem = lines.Length > 0 && lines[0].StartsWith(Magic + " ", StringComparison.Ordinal)
+                ? $"unsupported version '{lines[0][(Magic.Length + 1)..]}'"
+                : "not a preferences file";
+            return null;
+        }
+        var values = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        for (var i = 1; i < lines.Length; i++)
+        {
+            problem = AddEntry(values, lines[i]);
+            if (problem.Length > 0)
+            {
+                problem = $"line {i + 1}: {problem}";
+                return null;
+            }
+        }
+        problem = "";
+        return values;
+    }
+
+    private static byte[]? CheckedBody(byte[] bytes, out string problem)
+    {
+        if (bytes.Length == 0 || bytes[^1] != (byte)'\n')
+        {
+            problem = bytes.Length == 0 ? "file is empty" : "file is truncated";
+            return null;
+        }
+        var footerStart = bytes.AsSpan(0, bytes.Length - 1).LastIndexOf((byte)'\n') + 1;
+        var footer = Encoding.ASCII.GetString(bytes, footerStart, bytes.Length - 1 - footerStart);
+        if (footerStart == 0 || !footer.StartsWith(ChecksumLabel, StringComparison.Ordinal)
+            || footer.Length != ChecksumLabel.Length + ChecksumHexLength)
+        {
+            problem = "checksum line is missing";
+            return null;
+        }
+        var body = bytes[..footerStart];
+        if (footer[ChecksumLabel.Length..] != Convert.ToHexStringLower(SHA256.HashData(body)))
+        {
+            problem = "checksum does not match";
+            return null;
+        }
+        problem = "";
+        return body;
+    }
+
+    /// <summary>Parses one entry line into the values; returns the fault, or "" when the line is sound.</summary>
+    private static string AddEntry(SortedDictionary<string, object> values, string line)
+    {
+        var separator = line.IndexOf('=');
+        if (line.Length < 2 || line[1] != ' ' || line[0] is not ('s' or 'i') || separator < 0)
+        {
+            return "not an entry";
+        }
+        var key = Unescape(line[2..separator]);
+        if (key is null)
+        {
+            return "bad escape in key";
+        }
+        var valueText = line[(separator + 1)..];
+        object? value = line[0] == 'i'
+            ? int.TryParse(valueText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) ? number : null
+            : Unescape(valueText);
+        if (value is null)
+        {
+            return line[0] == 'i' ? "not a 32-bit int" : "bad escape in value";
+        }
+        return values.TryAdd(key, value) ? "" : "duplicate key";
+    }
+
+    private static void AppendEscaped(StringBuilder text, string raw)
+    {
+        for (var i = 0; i < raw.Length; i++)
+        {
+            var c = raw[i];
+            if (char.IsHighSurrogate(c) && i + 1 < raw.Length && char.IsLowSurrogate(raw[i + 1]))
+            {
+                text.Append(c).Append(raw[++i]);
+            }
+            else if (c == '\\')
+            {
+                text.Append(@"\\");
+            }
+            // Lone surrogates have no UTF-8 form; escaping them keeps any .NET string intact.
+            else if (c < ' ' || c == '=' || c == '\x7F' || char.IsSurrogate(c))
+            {
+                text.Append(@"\u").Append(((int)c).ToString("X4", CultureInfo.InvariantCulture));
+            }
+            else
+            {
+                text.Append(c);
+            }
+        }
+    }
+
+    private static string? Unescape(string escaped)
+    {
+        var text = new StringBuilder(escaped.Length);
+        for (var i = 0; i < escaped.Length; i++)
+        {
+            if (escaped[i] != '\\')
+            {
+                text.Append(escaped[i]);
+            }
+            else if (i + 1 < escaped.Length && escaped[i + 1] == '\\')
+            {
+                text.Append('\\');
+                i++;
+            }
+            else if (i + 6 <= escaped.Length && escaped[i + 1] == 'u'
+                && ushort.TryParse(escaped.AsSpan(i + 2, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code))
+            {
+                text.Append((char)code);
+                i += 5;
+            }
+            else
+            {
+                return null;
+            }
+        }
+        return text.ToString();
+    }
+}

@@ -1,0 +1,88 @@
+using FiveDays.Engine.Core;
+
+namespace FiveDays.Engine.Storage;
+
+/// <summary>
+/// Start-up read of a store: the file if sound, else its backup, else defaults. A damaged file is
+/// renamed aside rather than deleted so nothing the player had is lost for good.
+/// </summary>
+internal static class PrefsLoader
+{
+    public static SortedDictionary<string, object> Load(PrefsPaths paths, IPrefsFileSystem fileSystem, Log log)
+    {
+        var stored = Read(paths.Store, fileSystem, out var storeProblem);
+        if (stored is not null)
+        {
+            return stored;
+        }
+        string what;
+        if (storeProblem is null)
+        {
+            // No backup either: a first run.
+            if (!fileSystem.Exists(paths.Backup))
+            {
+                return Empty();
+            }
+            // The last start-up recovered from the backup and the game quit before saving again.
+            what = $"Preferences file '{paths.Store}' is missing";
+        }
+        else
+        {
+            what = $"Preferences file '{paths.Store}' is damaged ({storeProblem}); {SetAside(paths, fileSystem)}";
+        }
+        var backup = Read(paths.Backup, fileSystem, out var backupProblem);
+        if (backup is not null)
+        {
+            log.Warning($"{what}; loaded the backup '{paths.Backup}'.");
+            return backup;
+        }
+        var noBackup = backupProblem is null
+            ? "there is no backup"
+            : $"the backup '{paths.Backup}' is damaged ({backupProblem})";
+        log.Warning($"{what}; {noBackup}, so starting from defaults.");
+        return Empty();
+    }
+
+    /// <summary>Returns the values if the file is sound; otherwise null, with a null problem when the file is missing.</summary>
+    private static SortedDictionary<string, object>? Read(string path, IPrefsFileSystem fileSystem, out string? problem)
+    {
+        problem = null;
+        if (!fileSystem.Exists(path))
+        {
+            return null;
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = fileSystem.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            problem = $"could not be read: {ex.Message}";
+            return null;
+        }
+        var values = PrefsFormat.Decode(bytes, out var decodeProblem);
+        problem = decodeProblem;
+        return values;
+    }
+
+    private static string SetAside(PrefsPaths paths, IPrefsFileSystem fileSystem)
+    {
+        var number = 1;
+        while (fileSystem.Exists(paths.Damaged(number)))
+        {
+            number++;
+        }
+        try
+        {
+            fileSystem.MoveAside(paths.Store, paths.Damaged(number));
+            return $"kept it as '{paths.Damaged(number)}'";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"could not set it aside ({ex.Message})";
+        }
+    }
+
+    private static SortedDictionary<string, object> Empty() => new(StringComparer.Ordinal);
+}

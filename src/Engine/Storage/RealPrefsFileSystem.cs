@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+
+namespace FiveDays.Engine.Storage;
+
+/// <summary>The store's file operations on the real disk.</summary>
+public sealed class RealPrefsFileSystem : IPrefsFileSystem
+{
+    private const int ReadOnly = 0;
+
+    public bool Exists(string path) => File.Exists(path);
+
+    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+
+    public void CreateDirectory(string path) => Directory.CreateDirectory(path);
+
+    public void WriteFile(string path, byte[] bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+    }
+
+    public void FlushFile(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+        stream.Flush(flushToDisk: true);
+    }
+
+    public void CopyFile(string sourcePath, string destinationPath) => File.Copy(sourcePath, destinationPath, overwrite: true);
+
+    public void Replace(string sourcePath, string destinationPath) => File.Move(sourcePath, destinationPath, overwrite: true);
+
+    public void MoveAside(string sourcePath, string destinationPath) => File.Move(sourcePath, destinationPath, overwrite: false);
+
+    public void FlushDirectory(string path)
+    {
+        // NTFS makes renames durable on its own and has no way to open a folder for fsync.
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        var descriptor = Open(path, ReadOnly);
+        if (descriptor < 0)
+        {
+            throw NativeFailure("open", path);
+        }
+        try
+        {
+            if (Fsync(descriptor) != 0)
+            {
+                throw NativeFailure("fsync", path);
+            }
+        }
+        finally
+        {
+            _ = Close(descriptor);
+        }
+    }
+
+    public void Delete(string path) => File.Delete(path);
+
+    private static IOException NativeFailure(string call, string path)
+    {
+        var errno = Marshal.GetLastPInvokeError();
+        return new IOException($"{call} of folder '{path}' failed: {Marshal.GetPInvokeErrorMessage(errno)}", errno);
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Fsync(int descriptor);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int Close(int descriptor);
+}

@@ -1,0 +1,91 @@
+using FiveDays.Engine.Storage;
+
+namespace FiveDays.Engine.Tests.Storage;
+
+/// <summary>
+/// The real file system, except that the first call of one chosen step on a path ending in a chosen
+/// suffix throws. A failing write leaves half the bytes behind, as a full disk does.
+/// </summary>
+public sealed class FaultyFileSystem : IPrefsFileSystem
+{
+    private readonly RealPrefsFileSystem real = new();
+    private (string Step, string PathSuffix, Exception Error)? fault;
+
+    public bool Tripped { get; private set; }
+
+    public void FailOnce(string step, string pathSuffix, Exception error)
+    {
+        fault = (step, pathSuffix, error);
+        Tripped = false;
+    }
+
+    public bool Exists(string path) => real.Exists(path);
+
+    public byte[] ReadAllBytes(string path)
+    {
+        Check(nameof(ReadAllBytes), path);
+        return real.ReadAllBytes(path);
+    }
+
+    public void CreateDirectory(string path)
+    {
+        Check(nameof(CreateDirectory), path);
+        real.CreateDirectory(path);
+    }
+
+    public void WriteFile(string path, byte[] bytes)
+    {
+        if (Matches(nameof(WriteFile), path))
+        {
+            real.WriteFile(path, bytes[..(bytes.Length / 2)]);
+        }
+        Check(nameof(WriteFile), path);
+        real.WriteFile(path, bytes);
+    }
+
+    public void FlushFile(string path)
+    {
+        Check(nameof(FlushFile), path);
+        real.FlushFile(path);
+    }
+
+    public void CopyFile(string sourcePath, string destinationPath)
+    {
+        Check(nameof(CopyFile), destinationPath);
+        real.CopyFile(sourcePath, destinationPath);
+    }
+
+    public void Replace(string sourcePath, string destinationPath)
+    {
+        Check(nameof(Replace), destinationPath);
+        real.Replace(sourcePath, destinationPath);
+    }
+
+    public void MoveAside(string sourcePath, string destinationPath)
+    {
+        Check(nameof(MoveAside), sourcePath);
+        real.MoveAside(sourcePath, destinationPath);
+    }
+
+    public void FlushDirectory(string path)
+    {
+        Check(nameof(FlushDirectory), path);
+        real.FlushDirectory(path);
+    }
+
+    public void Delete(string path) => real.Delete(path);
+
+    private bool Matches(string step, string path) =>
+        fault is { } f && f.Step == step && path.EndsWith(f.PathSuffix, StringComparison.Ordinal);
+
+    private void Check(string step, string path)
+    {
+        if (Matches(step, path))
+        {
+            var error = fault!.Value.Error;
+            fault = null;
+            Tripped = true;
+            throw error;
+        }
+    }
+}
