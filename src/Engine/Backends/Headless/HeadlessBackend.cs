@@ -9,7 +9,7 @@ namespace FiveDays.Engine.Backends.Headless;
 /// A backend without a window: a fixed frame delta, input from a script, and a record of what each
 /// frame would draw. Real time advances with the frames, so runs are repeatable.
 /// </summary>
-public sealed class HeadlessBackend : IBackend
+public sealed class HeadlessBackend : IBackend, IInputInjector
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;

@@ -1,0 +1,20 @@
+using System.Numerics;
+using FiveDays.Engine.Core;
+
+namespace FiveDays.Engine.Backends;
+
+/// <summary>
+/// A backend that takes scripted input as if it came from the devices; it is seen in the next frame.
+/// Positions are screen pixels, origin bottom left.
+/// </summary>
+public interface IInputInjector
+{
+    void MovePointer(Vector2 screen);
+
+    void PressPointer(Vector2 screen);
+
+    void ReleasePointer(Vector2 screen);
+
+    /// <summary>Presses the key in the next frame and releases it in the frame after.</summary>
+    void TapKey(Key key);
+}

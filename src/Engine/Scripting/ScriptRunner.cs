@@ -1,0 +1,149 @@
+using System.Globalization;
+using FiveDays.Engine.Core;
+
+namespace FiveDays.Engine.Scripting;
+
+/// <summary>
+/// Runs a text script, one command a line; blank lines and lines starting with '#' are skipped.
+/// Commands: <c>frames N</c>, <c>click NAME</c>, <c>click-tag TAG</c>, <c>press X Y</c>,
+/// <c>release X Y</c>, <c>drag X1 Y1 X2 Y2 FRAMES</c>, <c>key K</c>, <c>screenshot PATH</c>,
+/// <c>expect-scene NAME</c>, <c>expect-pref KEY VALUE</c>, <c>print-prefs</c>. Positions are window
+/// pixels from the top-left corner. Names, paths and values run to the end of the line.
+/// </summary>
+public sealed class ScriptRunner(SceneDriver driver, TextWriter output)
+{
+    private static readonly Dictionary<string, Key> KeyNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["0"] = Core.Key.Digit0,
+        ["1"] = Core.Key.Digit1,
+        ["2"] = Core.Key.Digit2,
+        ["3"] = Core.Key.Digit3,
+        ["4"] = Core.Key.Digit4,
+        ["5"] = Core.Key.Digit5,
+        ["6"] = Core.Key.Digit6,
+        ["7"] = Core.Key.Digit7,
+        ["8"] = Core.Key.Digit8,
+        ["9"] = Core.Key.Digit9,
+        ["space"] = Core.Key.Space,
+        ["enter"] = Core.Key.Enter,
+        ["escape"] = Core.Key.Escape,
+        ["left"] = Core.Key.Left,
+        ["right"] = Core.Key.Right,
+        ["up"] = Core.Key.Up,
+        ["down"] = Core.Key.Down,
+        ["f11"] = Core.Key.F11,
+    };
+
+    /// <summary>Checks every line first, so a typo fails before anything runs; then runs them in order.</summary>
+    public void Run(string script, string scriptName)
+    {
+        var steps = new List<(int Line, Action Step)>();
+        var lines = script.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line[0] == '#')
+            {
+                continue;
+            }
+            try
+            {
+                steps.Add((i + 1, Parse(line)));
+            }
+            catch (ScriptSyntaxException error)
+            {
+                throw new ScriptSyntaxException($"{scriptName}:{i + 1}: {error.Message}");
+            }
+        }
+        foreach (var (line, step) in steps)
+        {
+            try
+            {
+                step();
+            }
+            catch (ScriptFailure error)
+            {
+                throw new ScriptFailure($"{scriptName}:{line}: {error.Message}");
+            }
+        }
+    }
+
+    private Action Parse(string line)
+    {
+        var space = line.IndexOfAny([' ', '\t']);
+        var command = space < 0 ? line : line[..space];
+        var rest = space < 0 ? "" : line[(space + 1)..].Trim();
+        var args = rest.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+        switch (command)
+        {
+            case "frames":
+                Expect(args, 1, "frames N");
+                var count = Count(args[0]);
+                return () => driver.Frames(count);
+            case "click":
+                var name = Text(rest, "click NAME");
+                return () => driver.Click(name);
+            case "click-tag":
+                var tag = Text(rest, "click-tag TAG");
+                return () => driver.ClickTag(tag);
+            case "press":
+                Expect(args, 2, "press X Y");
+                var (px, py) = (Number(args[0]), Number(args[1]));
+                return () => driver.Press(px, py);
+            case "release":
+                Expect(args, 2, "release X Y");
+                var (rx, ry) = (Number(args[0]), Number(args[1]));
+                return () => driver.Release(rx, ry);
+            case "drag":
+                Expect(args, 5, "drag X1 Y1 X2 Y2 FRAMES");
+                var (x1, y1, x2, y2, frames) = (Number(args[0]), Number(args[1]), Number(args[2]), Number(args[3]), Count(args[4]));
+                return () => driver.Drag(x1, y1, x2, y2, frames);
+            case "key":
+                Expect(args, 1, "key K");
+                var key = KeyNames.TryGetValue(args[0], out var found)
+                    ? found
+                    : throw new ScriptSyntaxException($"unknown key '{args[0]}' (keys: {string.Join(", ", KeyNames.Keys)})");
+                return () => driver.Key(key);
+            case "screenshot":
+                var path = Text(rest, "screenshot PATH");
+                return () => driver.Screenshot(path);
+            case "expect-scene":
+                var scene = Text(rest, "expect-scene NAME");
+                return () => driver.ExpectScene(scene);
+            case "expect-pref":
+                if (args.Length < 1)
+                {
+                    throw new ScriptSyntaxException("expected 'expect-pref KEY VALUE'");
+                }
+                var prefKey = args[0];
+                var value = rest[prefKey.Length..].Trim();
+                return () => driver.ExpectPref(prefKey, value);
+            case "print-prefs":
+                Expect(args, 0, "print-prefs");
+                return () => driver.PrintPrefs(output);
+            default:
+                throw new ScriptSyntaxException($"unknown command '{command}' (commands: frames, click, click-tag, press, release, drag, key, screenshot, expect-scene, expect-pref, print-prefs)");
+        }
+    }
+
+    private static void Expect(string[] args, int count, string usage)
+    {
+        if (args.Length != count)
+        {
+            throw new ScriptSyntaxException($"expected '{usage}'");
+        }
+    }
+
+    private static string Text(string rest, string usage) =>
+        rest.Length > 0 ? rest : throw new ScriptSyntaxException($"expected '{usage}'");
+
+    private static float Number(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : throw new ScriptSyntaxException($"'{text}' is not a number");
+
+    private static int Count(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new ScriptSyntaxException($"'{text}' is not a whole number of frames");
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace FiveDays;
+
+/// <summary>The game's command line.</summary>
+internal sealed record CommandLine
+{
+    public const string Usage = """
+        Usage: FiveDays [options]
+
+          --help                 show this help and exit
+          --data-dir DIR         keep saved data in DIR instead of the player's data folder
+          --assets DIR           load the asset pack from DIR instead of the generated cache
+          --headless             run without a window (a fixed 1/60 s frame, no sound)
+          --frames N             run N frames, then exit
+          --today yyyy-MM-dd     play as if today were that date
+          --script FILE          run the commands in FILE, then exit
+          --screenshot PATH      save the last frame as a PNG picture (with --frames)
+        """;
+
+    public bool Help { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public string? AssetsDir { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public DateOnly? Today { get; init; }
+
+    public string? Script { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    /// <summary>Reads the arguments; a bad one throws <see cref="CommandLineException"/> naming it.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var result = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new CommandLineException($"{flag} needs a value");
+            result = flag switch
+            {
+                "--help" or "-h" => result with { Help = true },
+                "--data-dir" => result with { DataDir = Value() },
+                "--assets" => result with { AssetsDir = Value() },
+                "--headless" => result with { Headless = true },
+                "--frames" => result with { Frames = ParseFrames(Value()) },
+                "--today" => result with { Today = ParseDate(Value()) },
+                "--script" => result with { Script = Value() },
+                "--screenshot" => result with { Screenshot = Value() },
+                _ => throw new CommandLineException($"unknown option '{flag}'"),
+            };
+        }
+        return result;
+    }
+
+    private static int ParseFrames(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0
+            ? frames
+            : throw new CommandLineException($"--frames needs a positive whole number, not '{text}'");
+
+    private static DateOnly ParseDate(string text) =>
+        DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            ? date
+            : throw new CommandLineException($"--today needs a date as yyyy-MM-dd, not '{text}'");
+}

@@ -1,0 +1,105 @@
+using FiveDays.Engine.Backends;
+using FiveDays.Engine.Backends.Headless;
+using FiveDays.Engine.Content;
+using FiveDays.Engine.Scripting;
+using FiveDays.Engine.Storage;
+using FiveDays.Scenes;
+
+namespace FiveDays;
+
+/// <summary>Builds the game from a command line and runs it; returns the process exit code.</summary>
+internal static class GameRunner
+{
+    public const int Success = 0;
+    public const int Failed = 1;
+    public const int BadCommandLine = 2;
+    public const int ScriptFailed = 3;
+
+    public const string PrefsFileName = "prefs.dat";
+    public const string FirstScene = DemoScene.Name;
+
+    public static int Run(CommandLine options, TextWriter output, TextWriter errors)
+    {
+        string? script = null;
+        if (options.Script is { } scriptPath)
+        {
+            if (!File.Exists(scriptPath))
+            {
+                errors.WriteLine($"five-days: script '{scriptPath}' not found");
+                return BadCommandLine;
+            }
+            script = File.ReadAllText(scriptPath);
+        }
+        var log = new Log();
+        using var console = log.AddSink((level, message) => errors.WriteLine($"[{level.ToString().ToLowerInvariant()}] {FirstLine(message)}"));
+        var dataDir = Path.GetFullPath(options.DataDir ?? DataPaths.PersistentDataPath());
+        var clock = Clock.FromSystem();
+        if (options.Today is { } today)
+        {
+            clock.SetToday(today);
+        }
+        using var host = new EngineHost(new EngineOptions
+        {
+            Backend = CreateBackend(options, log),
+            Log = log,
+            Clock = clock,
+            Prefs = Prefs.Open(Path.Combine(dataDir, PrefsFileName), log),
+            Resources = new Resources(Path.GetFullPath(options.AssetsDir ?? Path.Combine(DataPaths.CachePath(), "assets"))),
+            PersistentDataPath = dataDir,
+        });
+        RegisterScenes(host);
+        host.Scenes.Load(FirstScene);
+        if (script is not null)
+        {
+            return RunScript(host, script, options.Script!, output, errors);
+        }
+        var frames = options.Frames ?? (options.Screenshot is null ? null : 1);
+        if (frames is { } count && options.Screenshot is { } screenshot)
+        {
+            host.Run(count - 1);
+            host.App.CaptureScreenshotTo(screenshot);
+            host.Run(1);
+        }
+        else
+        {
+            host.Run(frames);
+        }
+        return Success;
+    }
+
+    public static void RegisterScenes(EngineHost host) => host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+
+    private static IBackend CreateBackend(CommandLine options, Log log)
+    {
+        if (!options.Headless)
+        {
+            log.Info("this build has no window yet; running headless");
+        }
+        return new HeadlessBackend();
+    }
+
+    private static int RunScript(EngineHost host, string script, string scriptName, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            new ScriptRunner(new SceneDriver(host), output).Run(script, scriptName);
+            return Success;
+        }
+        catch (ScriptSyntaxException error)
+        {
+            errors.WriteLine($"five-days: {error.Message}");
+            return BadCommandLine;
+        }
+        catch (ScriptFailure error)
+        {
+            errors.WriteLine($"five-days: {error.Message}");
+            return ScriptFailed;
+        }
+    }
+
+    private static string FirstLine(string message)
+    {
+        var end = message.IndexOf('\n');
+        return end < 0 ? message : message[..end].TrimEnd('\r');
+    }
+}

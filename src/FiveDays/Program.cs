@@ -1,0 +1,25 @@
+using FiveDays;
+
+// The one place that owns the console and the process exit code.
+#pragma warning disable RS0030
+try
+{
+    var options = CommandLine.Parse(args);
+    if (options.Help)
+    {
+        Console.Out.Write(CommandLine.Usage);
+        return GameRunner.Success;
+    }
+    return GameRunner.Run(options, Console.Out, Console.Error);
+}
+catch (CommandLineException error)
+{
+    Console.Error.WriteLine($"five-days: {error.Message} (see --help)");
+    return GameRunner.BadCommandLine;
+}
+catch (Exception error)
+{
+    Console.Error.WriteLine($"five-days: {error.Message}");
+    return GameRunner.Failed;
+}
+#pragma warning restore RS0030
