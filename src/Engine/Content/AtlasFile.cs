@@ -1,4 +1,4 @@
-using System.Drawing;
+using RectangleF = System.Drawing.RectangleF;
 using System.Globalization;
 using System.Numerics;
 using FiveDays.Engine.Graphics;
