@@ -6,6 +6,8 @@ namespace FiveDays.Engine.Storage;
 public sealed class RealPrefsFileSystem : IPrefsFileSystem
 {
     private const int ReadOnly = 0;
+    private const int FolderSyncUnsupported = 22; // EINVAL
+    private const int FolderSyncNotSupported = 95; // EOPNOTSUPP on Linux
 
     public bool Exists(string path) => File.Exists(path);
 
@@ -45,7 +47,9 @@ public sealed class RealPrefsFileSystem : IPrefsFileSystem
         }
         try
         {
-            if (Fsync(descriptor) != 0)
+            // Some file systems (network and FUSE mounts) cannot sync a folder at all; the rename is
+            // as durable there as it can be made, and refusing every save would lose more.
+            if (Fsync(descriptor) != 0 && Marshal.GetLastPInvokeError() is not (FolderSyncUnsupported or FolderSyncNotSupported))
             {
                 throw NativeFailure("fsync", path);
             }

@@ -1,0 +1,67 @@
+namespace FiveDays.Tests;
+
+public sealed class GameRunnerTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("five-days-runner-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_script_that_clicks_the_demo_button_three_times_passes_and_the_count_is_saved()
+    {
+        var (code, output, _) = RunScript("frames 2\nclick DemoButton\nclick DemoButton\nclick DemoButton\nexpect-pref demo_clicks 3\nexpect-scene Demo\nprint-prefs\n");
+        Assert.Equal(GameRunner.Success, code);
+        Assert.Equal("demo_clicks = 3", output.Trim());
+        Assert.True(File.Exists(Path.Combine(folder, "data", GameRunner.PrefsFileName)));
+    }
+
+    [Theory]
+    [InlineData("click Nowhere\n", GameRunner.ScriptFailed, "s.txt:1: no active object named 'Nowhere'")]
+    [InlineData("frames 1\nexpect-pref demo_clicks 1\n", GameRunner.ScriptFailed, "s.txt:2: expected pref 'demo_clicks' to be '1', but it is not set")]
+    [InlineData("frames 1\nexpect-scene Title\n", GameRunner.ScriptFailed, "s.txt:2: expected scene 'Title', found 'Demo'")]
+    [InlineData("frames 1\njump 3\n", GameRunner.BadCommandLine, "s.txt:2: unknown command 'jump'")]
+    [InlineData("key pause\n", GameRunner.BadCommandLine, "s.txt:1: unknown key 'pause'")]
+    [InlineData("press 10\n", GameRunner.BadCommandLine, "s.txt:1: expected 'press X Y'")]
+    public void A_failing_script_says_where_and_what_and_exits_with_its_code(string script, int expectedCode, string message)
+    {
+        var (code, _, errors) = RunScript(script);
+        Assert.Equal(expectedCode, code);
+        Assert.Contains(message, errors);
+    }
+
+    [Fact]
+    public void A_syntax_error_anywhere_stops_the_script_before_it_runs()
+    {
+        var (code, output, _) = RunScript("print-prefs\nfly\n");
+        Assert.Equal(GameRunner.BadCommandLine, code);
+        Assert.Equal("", output);
+    }
+
+    [Fact]
+    public void A_missing_script_is_a_bad_command_line()
+    {
+        var errors = new StringWriter();
+        var code = GameRunner.Run(new CommandLine { Headless = true, Script = Path.Combine(folder, "none.txt"), DataDir = folder }, TextWriter.Null, errors);
+        Assert.Equal(GameRunner.BadCommandLine, code);
+        Assert.Contains("none.txt' not found", errors.ToString());
+    }
+
+    [Fact]
+    public void Frames_with_a_screenshot_save_the_last_frame_as_a_png()
+    {
+        var picture = Path.Combine(folder, "shot.png");
+        var code = GameRunner.Run(new CommandLine { Headless = true, Frames = 3, Screenshot = picture, DataDir = folder }, TextWriter.Null, TextWriter.Null);
+        Assert.Equal(GameRunner.Success, code);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(picture)[..4]);
+    }
+
+    private (int Code, string Output, string Errors) RunScript(string script)
+    {
+        var path = Path.Combine(folder, "s.txt");
+        File.WriteAllText(path, script);
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = GameRunner.Run(new CommandLine { Headless = true, Script = path, DataDir = Path.Combine(folder, "data") }, output, errors);
+        return (code, output.ToString(), errors.ToString());
+    }
+}
