@@ -16,6 +16,7 @@ internal static class GameRunner
     public const int ScriptFailed = 3;
 
     public const string PrefsFileName = "prefs.dat";
+    public const string LogFileName = "five-days.log";
     public const string FirstScene = DemoScene.Name;
 
     public static int Run(CommandLine options, TextWriter output, TextWriter errors)
@@ -33,6 +34,9 @@ internal static class GameRunner
         var log = new Log();
         using var console = log.AddSink((level, message) => errors.WriteLine($"[{level.ToString().ToLowerInvariant()}] {FirstLine(message)}"));
         var dataDir = Path.GetFullPath(options.DataDir ?? DataPaths.PersistentDataPath());
+        // The console shows one line per message; the full text, stack traces included, goes to the log file.
+        using var logFile = OpenLogFile(dataDir, errors);
+        using var fileSink = logFile is null ? null : log.AddSink((level, message) => logFile.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}"));
         var clock = Clock.FromSystem();
         if (options.Today is { } today)
         {
@@ -94,6 +98,20 @@ internal static class GameRunner
         {
             errors.WriteLine($"five-days: {error.Message}");
             return ScriptFailed;
+        }
+    }
+
+    private static StreamWriter? OpenLogFile(string dataDir, TextWriter errors)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            return new StreamWriter(Path.Combine(dataDir, LogFileName), append: false) { AutoFlush = true };
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"five-days: cannot write the log file in '{dataDir}': {error.Message}");
+            return null;
         }
     }
 
