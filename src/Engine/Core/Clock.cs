@@ -29,7 +29,11 @@ public sealed class Clock
     /// <summary>Moves the clock so that today reads as <paramref name="today"/>; the time of day runs on.</summary>
     public void SetToday(DateOnly today)
     {
-        var real = TimeZoneInfo.ConvertTime(provider.GetUtcNow(), provider.LocalTimeZone).Date;
-        Offset = today.ToDateTime(TimeOnly.MinValue) - real;
+        var zone = provider.LocalTimeZone;
+        var utc = provider.GetUtcNow();
+        var local = TimeZoneInfo.ConvertTime(utc, zone);
+        // Aim at the same wall-clock time on that day, so a summer-time change in between cannot move the date.
+        var target = today.ToDateTime(TimeOnly.FromTimeSpan(local.TimeOfDay));
+        Offset = new DateTimeOffset(target, zone.GetUtcOffset(target)) - utc;
     }
 }

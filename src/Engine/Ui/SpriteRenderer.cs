@@ -24,6 +24,8 @@ public sealed class SpriteRenderer : WorldRenderer
         var local = new RectangleF(-sprite.Pivot.X * width, -sprite.Pivot.Y * height, width, height);
         var flip = Matrix3x2.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f);
         var command = Command(DrawKind.Sprite, worldToWindow, local, alpha);
-        list.Add(command with { Sprite = sprite, SourceRect = sprite.Rect, Transform = flip * command.Transform });
+        var transform = flip * command.Transform;
+        // A flip mirrors the rectangle about the pivot, so the bounds move with it.
+        list.Add(command with { Sprite = sprite, SourceRect = sprite.Rect, Transform = transform, ScreenRect = Widget.Bounds(transform, local) });
     }
 }

@@ -27,6 +27,11 @@ public abstract class Widget : Component
         {
             throw new InvalidOperationException($"{GetType().Name} needs a widget object, and '{Object.Name}' has no RectTransform: create it with SceneObject.CreateUi or under a canvas");
         }
+        // A button added before its graphic takes it as its target, as it does the other way round.
+        if (Object.GetComponent<Button>() is { TargetGraphic: null } button)
+        {
+            button.TargetGraphic = this;
+        }
     }
 
     internal abstract void Emit(DrawList list, in RenderContext context);

@@ -1,0 +1,97 @@
+using FiveDays.Engine.Core;
+
+namespace FiveDays.Engine.Tests.Core;
+
+public sealed class SceneTests : IDisposable
+{
+    private readonly TestHost test = new();
+
+    public SceneTests()
+    {
+        Scenes.Register("Title", () => Build("Title", "Logo"));
+        Scenes.Register("Game", () => Build("Game", "Board"));
+    }
+
+    private Scenes Scenes => test.Host.Scenes;
+
+    public void Dispose() => test.Dispose();
+
+    [Fact]
+    public void Load_between_frames_builds_the_scene_at_once()
+    {
+        Assert.Equal("", Scenes.CurrentName);
+
+        Scenes.Load("Title");
+
+        Assert.Equal("Title", Scenes.CurrentName);
+        Assert.NotNull(test.Host.Find("Logo"));
+        Assert.Equal(["build Title", "Logo.Awake", "Logo.OnEnable"], test.Journal);
+    }
+
+    [Fact]
+    public void Load_during_a_frame_ends_the_old_scene_at_the_end_of_that_frame()
+    {
+        Scenes.Load("Title");
+        test.Frames(1);
+        test.Journal.Clear();
+        test.Host.Find("Logo")!.GetComponent<Recorder>()!.WhenUpdated = _ => Scenes.Load("Game");
+        string? nameDuringTheFrame = null;
+        test.Host.Find("Logo")!.GetComponent<Recorder>()!.WhenLateUpdated = _ => nameDuringTheFrame = Scenes.CurrentName;
+
+        var frame = test.JournalOf(frames: 1);
+
+        Assert.Equal(["Logo.Update", "Logo.LateUpdate", "Logo.OnDisable", "Logo.OnDestroy", "build Game", "Board.Awake", "Board.OnEnable"], frame);
+        Assert.Equal("Title", nameDuringTheFrame);
+        Assert.Equal("Game", Scenes.CurrentName);
+        Assert.Null(Scenes.PendingName);
+        Assert.Null(test.Host.Find("Logo"));
+        Assert.Equal(["Board.Start", "Board.Update", "Board.LateUpdate"], test.JournalOf(frames: 1));
+    }
+
+    [Fact]
+    public void Only_kept_roots_and_their_subtrees_survive_a_load()
+    {
+        Scenes.Load("Title");
+        var kept = new SceneObject("Music");
+        var keptChild = new SceneObject("Track", kept);
+        keptChild.AddComponent<Recorder>();
+        var plainChild = new SceneObject("Label", test.Host.Find("Logo"));
+        Scenes.KeepAcrossScenes(kept);
+        test.Frames(1);
+        test.Journal.Clear();
+
+        Scenes.Load("Game");
+
+        Assert.False(kept.IsDestroyed || keptChild.IsDestroyed);
+        Assert.True(plainChild.IsDestroyed);
+        Assert.Same(keptChild, test.Host.Find("Track"));
+        Assert.Equal(["Logo.OnDisable", "Logo.OnDestroy", "build Game", "Board.Awake", "Board.OnEnable"], test.Journal);
+        Assert.Equal(["Board.Start", "Track.Update", "Board.Update", "Track.LateUpdate", "Board.LateUpdate"], test.JournalOf(frames: 1));
+    }
+
+    [Fact]
+    public void Keeping_a_child_object_is_refused_naming_it_and_its_parent()
+    {
+        var child = new SceneObject("Track", new SceneObject("Music"));
+
+        var error = Assert.Throws<InvalidOperationException>(() => Scenes.KeepAcrossScenes(child));
+
+        Assert.Contains("only root objects", error.Message);
+        Assert.Contains("'Track' is under 'Music'", error.Message);
+    }
+
+    [Fact]
+    public void Unknown_scene_is_refused_naming_it_and_the_registered_ones()
+    {
+        var error = Assert.Throws<ArgumentException>(() => Scenes.Load("Gallery"));
+
+        Assert.Contains("unknown scene 'Gallery' (registered: Game, Title)", error.Message);
+        Assert.Equal("", Scenes.CurrentName);
+    }
+
+    private void Build(string scene, string objectName)
+    {
+        test.Journal.Add($"build {scene}");
+        new SceneObject(objectName).AddComponent<Recorder>();
+    }
+}
