@@ -48,6 +48,12 @@ public sealed class Text : Widget
     /// <summary>Line height as a multiple of the font's own.</summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>
+    /// Shows only the first this many characters of the plain text, placed where the whole text puts
+    /// them, so a text revealed bit by bit never reflows; below 0 shows everything.
+    /// </summary>
+    public int VisibleCharacters { get; set; } = -1;
+
     internal override void Emit(DrawList list, in RenderContext context)
     {
         if (markup.PlainText.Length == 0)
