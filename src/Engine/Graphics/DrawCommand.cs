@@ -52,6 +52,12 @@ public readonly record struct DrawCommand
     /// <summary>A sprite mask's own image when the mask hides it: it shapes the mask but is not shown.</summary>
     public bool MaskOnly { get; init; }
 
+    /// <summary>The source's own change counter (a text's look), so equal commands mean an unchanged picture.</summary>
+    public int SourceRevision { get; init; }
+
+    /// <summary>The material's change counter when the command was made.</summary>
+    public int MaterialVersion { get; init; }
+
     /// <summary>Whether pointer hits may land on it.</summary>
     public bool TakesHits { get; init; }
 }

@@ -21,6 +21,13 @@ public sealed class Material(string shaderName)
 
     public IReadOnlyDictionary<string, Color> Colors => colors;
 
+    // Concrete views for the backend, so walking them each frame allocates nothing.
+    internal Dictionary<string, float> FloatValues => floats;
+
+    internal Dictionary<string, Texture?> TextureValues => textures;
+
+    internal Dictionary<string, Color> ColorValues => colors;
+
     public void SetFloat(string name, float value)
     {
         floats[name] = value;

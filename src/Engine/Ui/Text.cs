@@ -11,6 +11,12 @@ public sealed class Text : Widget
 {
     private string text = "";
     private TextMarkup markup = TextMarkup.Empty;
+    private int fontSize = 40;
+    private FontStyle style = FontStyle.Normal;
+    private TextAnchor alignment = TextAnchor.UpperLeft;
+    private bool wrap = true;
+    private float lineSpacing = 1f;
+    private int visibleCharacters = -1;
 
     public Text()
     {
@@ -30,29 +36,57 @@ public sealed class Text : Widget
             }
             text = value;
             markup = TextMarkup.Parse(value);
+            Revision++;
         }
     }
 
     public TextMarkup Markup => markup;
 
-    /// <summary>Reference pixels from one line's top to its baseline region; the em size.</summary>
-    public int FontSize { get; set; } = 40;
+    /// <summary>The em size in reference pixels.</summary>
+    public int FontSize
+    {
+        get => fontSize;
+        set => Change(ref fontSize, value);
+    }
 
-    public FontStyle Style { get; set; } = FontStyle.Normal;
+    public FontStyle Style
+    {
+        get => style;
+        set => Change(ref style, value);
+    }
 
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor Alignment
+    {
+        get => alignment;
+        set => Change(ref alignment, value);
+    }
 
     /// <summary>Breaks lines that are wider than the rectangle.</summary>
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get => wrap;
+        set => Change(ref wrap, value);
+    }
 
     /// <summary>Line height as a multiple of the font's own.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => Change(ref lineSpacing, value);
+    }
 
     /// <summary>
     /// Shows only the first this many characters of the plain text, placed where the whole text puts
     /// them, so a text revealed bit by bit never reflows; below 0 shows everything.
     /// </summary>
-    public int VisibleCharacters { get; set; } = -1;
+    public int VisibleCharacters
+    {
+        get => visibleCharacters;
+        set => Change(ref visibleCharacters, value);
+    }
+
+    /// <summary>Grows with every change of how the text looks, so a backend can tell a still text from a changed one.</summary>
+    public int Revision { get; private set; }
 
     internal override void Emit(DrawList list, in RenderContext context)
     {
@@ -60,6 +94,15 @@ public sealed class Text : Widget
         {
             return;
         }
-        list.Add(Command(DrawKind.Text, context, RectTransform.Rect, DrawColor(context)) with { Text = markup.PlainText });
+        list.Add(Command(DrawKind.Text, context, RectTransform.Rect, DrawColor(context)) with { Text = markup.PlainText, SourceRevision = Revision });
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            Revision++;
+        }
     }
 }

@@ -75,6 +75,7 @@ public abstract class Widget : Component
             ScreenRect = Bounds(transform, localRect),
             Color = color,
             Material = Material,
+            MaterialVersion = Material?.Version ?? 0,
             Clip = context.Clip,
             MaskIndex = context.MaskIndex,
             RadialFill = 1f,

@@ -1,0 +1,26 @@
+namespace FiveDays.Engine.Backends.Raylib;
+
+/// <summary>How the game's window opens.</summary>
+public sealed class RaylibBackendOptions
+{
+    public required string Title { get; init; }
+
+    /// <summary>The window's size when no earlier size is remembered, in logical pixels.</summary>
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    /// <summary>When true the remembered size is ignored (tests, screenshots at a set size).</summary>
+    public bool ForceSize { get; init; }
+
+    /// <summary>The TrueType font every text is drawn with.</summary>
+    public required byte[] FontFile { get; init; }
+
+    public required string FontName { get; init; }
+
+    /// <summary>A PNG picture for the window's icon.</summary>
+    public byte[]? IconPng { get; init; }
+
+    /// <summary>Where the window's place and size are kept between runs; null keeps nothing.</summary>
+    public string? WindowStateFile { get; init; }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using FiveDays.Engine.Core;
+
+namespace FiveDays.Engine.Backends;
+
+/// <summary>Input events queued by a script, applied to the next frame's input as a device would report them.</summary>
+internal sealed class ScriptedInput : IInputInjector
+{
+    private readonly Queue<InputEvent> pending = new();
+    private readonly HashSet<Key> tapped = new();
+    private Vector2 pointer;
+    private bool pointerHeld;
+
+    /// <summary>True once anything was queued: from then on the script owns the pointer.</summary>
+    public bool IsActive { get; private set; }
+
+    public void MovePointer(Vector2 screen) => Enqueue(new InputEvent(InputEventKind.Move, screen, Key.None));
+
+    public void PressPointer(Vector2 screen) => Enqueue(new InputEvent(InputEventKind.Down, screen, Key.None));
+
+    public void ReleasePointer(Vector2 screen) => Enqueue(new InputEvent(InputEventKind.Up, screen, Key.None));
+
+    public void TapKey(Key key) => Enqueue(new InputEvent(InputEventKind.KeyTap, default, key));
+
+    public void RequestClose() => Enqueue(new InputEvent(InputEventKind.Close, default, Key.None));
+
+    /// <summary>Releases last frame's tapped keys, then applies everything queued since.</summary>
+    public void ApplyTo(InputFrame input)
+    {
+        foreach (var key in tapped)
+        {
+            input.KeysReleased[(int)key] = true;
+            input.KeysHeld[(int)key] = false;
+        }
+        tapped.Clear();
+        while (pending.TryDequeue(out var e))
+        {
+            switch (e.Kind)
+            {
+                case InputEventKind.Move:
+                    pointer = e.Position;
+                    break;
+                case InputEventKind.Down:
+                    pointer = e.Position;
+                    pointerHeld = true;
+                    input.PointerWentDown = true;
+                    break;
+                case InputEventKind.Up:
+                    pointer = e.Position;
+                    pointerHeld = false;
+                    input.PointerWentUp = true;
+                    break;
+                case InputEventKind.KeyTap:
+                    input.KeysPressed[(int)e.Key] = true;
+                    input.KeysHeld[(int)e.Key] = true;
+                    input.KeysReleased[(int)e.Key] = false;
+                    tapped.Add(e.Key);
+                    break;
+                case InputEventKind.Close:
+                    input.CloseRequested = true;
+                    break;
+            }
+        }
+        input.PointerPosition = pointer;
+        input.PointerHeld = pointerHeld;
+    }
+
+    private void Enqueue(InputEvent e)
+    {
+        IsActive = true;
+        pending.Enqueue(e);
+    }
+
+    private enum InputEventKind
+    {
+        Move,
+        Down,
+        Up,
+        KeyTap,
+        Close,
+    }
+
+    private readonly record struct InputEvent(InputEventKind Kind, Vector2 Position, Key Key);
+}
