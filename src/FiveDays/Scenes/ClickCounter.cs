@@ -1,3 +1,4 @@
+using FiveDays.Engine.Audio;
 using FiveDays.Engine.Ui;
 
 namespace FiveDays.Scenes;
@@ -9,8 +10,11 @@ internal sealed class ClickCounter : Component
 
     public Text? Label { get; set; }
 
+    public AudioSource? Sound { get; set; }
+
     public void Count()
     {
+        Sound?.Play();
         Prefs.SetInt(PrefsKey, Prefs.GetInt(PrefsKey, 0) + 1);
         Prefs.Save();
         Show();
