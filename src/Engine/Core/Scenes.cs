@@ -67,15 +67,10 @@ public sealed class Scenes
         var world = host.World;
         // Destroys asked for this frame happen first, so their OnDestroy sees the old scene.
         world.ApplyDestroys();
-        using (var roots = PooledList<SceneObject>.CopyOf(world.Roots))
+        // OnDestroy hooks may make new roots; they belong to the old scene too.
+        while (world.Roots.Find(static root => !root.KeptAcrossScenes) is { } root)
         {
-            foreach (var root in roots.Items)
-            {
-                if (!root.KeptAcrossScenes)
-                {
-                    world.DestroyNow(root);
-                }
-            }
+            world.DestroyNow(root);
         }
         world.ApplyDestroys();
         host.Routines.Compact();

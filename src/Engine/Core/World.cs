@@ -90,18 +90,24 @@ internal sealed class World(EngineHost host)
 
     private void DestroySubtree(SceneObject obj)
     {
-        using (var components = PooledList<Component>.CopyOf(obj.ComponentList))
+        // Hooks may add components or children to the dying object; those go too.
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            foreach (var component in components.Items)
-            {
-                host.Lifecycle.Destroy(component);
-            }
+            host.Lifecycle.Destroy(components[i]);
         }
         using (var children = PooledList<SceneObject>.CopyOf(obj.ChildList))
         {
             foreach (var child in children.Items)
             {
                 DestroySubtree(child);
+            }
+        }
+        for (var i = 0; i < obj.ChildList.Count; i++)
+        {
+            if (!obj.ChildList[i].IsDestroyed)
+            {
+                DestroySubtree(obj.ChildList[i]);
             }
         }
         obj.MarkDestroyed();

@@ -22,18 +22,21 @@ public sealed class ClockTests
                 TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
         ]);
 
-    public static TheoryData<string, string, TimeZoneInfo, string, string> DateMoves => new()
+    public static TheoryData<string, TimeZoneInfo, string, string> DateMoves => new()
     {
-        { "same zone as UTC", "2024-05-01T08:15:00Z", TimeZoneInfo.Utc, "2024-06-10", "2024-06-10 08:15" },
-        { "local date ahead of UTC", "2024-05-01T20:00:00Z", TimeZoneInfo.CreateCustomTimeZone("Test/East", TimeSpan.FromHours(9), "east", "east"), "2024-06-10", "2024-06-10 05:00" },
-        { "into the past", "2024-05-01T08:15:00Z", TimeZoneInfo.Utc, "2023-12-24", "2023-12-24 08:15" },
-        { "winter to summer late at night", "2024-03-01T22:30:00Z", SummerTimeZone, "2024-04-01", "2024-04-01 23:30" },
-        { "summer to winter just after midnight", "2024-07-01T22:30:00Z", SummerTimeZone, "2024-12-01", "2024-12-01 00:30" },
+        { "2024-05-01T08:15:00Z", TimeZoneInfo.Utc, "2024-06-10", "2024-06-10 08:15" },
+        { "2024-05-01T08:15:00Z", TimeZoneInfo.Utc, "2023-12-24", "2023-12-24 08:15" },
+        // The local date is already the next day.
+        { "2024-05-01T20:00:00Z", TimeZoneInfo.CreateCustomTimeZone("Test/East", TimeSpan.FromHours(9), "east", "east"), "2024-06-10", "2024-06-10 05:00" },
+        // Late at night in winter, moved into summer time.
+        { "2024-03-01T22:30:00Z", SummerTimeZone, "2024-04-01", "2024-04-01 23:30" },
+        // Just after midnight in summer, moved into winter time.
+        { "2024-07-01T22:30:00Z", SummerTimeZone, "2024-12-01", "2024-12-01 00:30" },
     };
 
     [Theory]
     [MemberData(nameof(DateMoves))]
-    public void Setting_today_moves_the_date_and_keeps_the_time_of_day(string move, string utcNow, TimeZoneInfo zone, string today, string expectedNow)
+    public void Setting_today_moves_the_date_and_keeps_the_time_of_day(string utcNow, TimeZoneInfo zone, string today, string expectedNow)
     {
         var time = new FakeTimeProvider(DateTimeOffset.Parse(utcNow, CultureInfo.InvariantCulture));
         time.SetLocalTimeZone(zone);
@@ -42,8 +45,7 @@ public sealed class ClockTests
         clock.SetToday(DateOnly.Parse(today, CultureInfo.InvariantCulture));
 
         Assert.Equal(expectedNow, clock.Now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture));
-        Assert.Equal(DateOnly.Parse(today, CultureInfo.InvariantCulture), DateOnly.FromDateTime(clock.Today));
-        Assert.NotEmpty(move);
+        Assert.Equal(today, clock.Today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
     }
 
     [Fact]

@@ -6,40 +6,35 @@ public sealed class ComponentHookTests : IDisposable
 {
     private readonly TestHost test = new();
 
-    /// <summary>Rows: what the first object's hook does to the others, then the journal of that frame and the next.</summary>
-    public static TheoryData<string, Action<Recorder[]>, string, string> ChangesDuringTheWalk => new()
+    /// <summary>Rows: what a hook of A, B or C does, then the journal of that frame and of the next.</summary>
+    public static TheoryData<WalkChange> ChangesDuringTheWalk => new()
     {
-        {
+        new WalkChange(
             "Update adds a component to a new object",
             r => r[0].WhenUpdated = Once(() => new SceneObject("N").AddComponent<Recorder>()),
             "A.Update N.Awake N.OnEnable B.Update C.Update A.LateUpdate B.LateUpdate C.LateUpdate",
-            "N.Start A.Update B.Update C.Update N.Update A.LateUpdate B.LateUpdate C.LateUpdate N.LateUpdate"
-        },
-        {
+            "N.Start A.Update B.Update C.Update N.Update A.LateUpdate B.LateUpdate C.LateUpdate N.LateUpdate"),
+        new WalkChange(
             "Update destroys a later object",
             r => r[0].WhenUpdated = _ => r[2].Object.Destroy(),
             "A.Update B.Update C.Update A.LateUpdate B.LateUpdate C.LateUpdate C.OnDisable C.OnDestroy",
-            "A.Update B.Update A.LateUpdate B.LateUpdate"
-        },
-        {
+            "A.Update B.Update A.LateUpdate B.LateUpdate"),
+        new WalkChange(
             "Update destroys an earlier component",
             r => r[1].WhenUpdated = _ => r[0].Destroy(),
             "A.Update B.Update C.Update A.LateUpdate B.LateUpdate C.LateUpdate A.OnDisable A.OnDestroy",
-            "B.Update C.Update B.LateUpdate C.LateUpdate"
-        },
-        {
+            "B.Update C.Update B.LateUpdate C.LateUpdate"),
+        new WalkChange(
             "Update deactivates its own object",
             r => r[1].WhenUpdated = self => self.Object.SetActive(false),
             "A.Update B.Update B.OnDisable C.Update A.LateUpdate C.LateUpdate",
-            "A.Update C.Update A.LateUpdate C.LateUpdate"
-        },
-        {
+            "A.Update C.Update A.LateUpdate C.LateUpdate"),
+        new WalkChange(
             "Update adds a component to the next object",
             r => r[0].WhenUpdated = Once(() => r[1].Object.AddComponent<Recorder>()),
             "A.Update B.Awake B.OnEnable B.Update C.Update A.LateUpdate B.LateUpdate C.LateUpdate",
-            "B.Start A.Update B.Update C.Update B.Update A.LateUpdate B.LateUpdate C.LateUpdate B.LateUpdate"
-        },
-        {
+            "B.Start A.Update B.Update C.Update B.Update A.LateUpdate B.LateUpdate C.LateUpdate B.LateUpdate"),
+        new WalkChange(
             "OnDestroy destroys another object",
             r =>
             {
@@ -47,8 +42,26 @@ public sealed class ComponentHookTests : IDisposable
                 r[0].WhenDestroyed = _ => r[2].Object.Destroy();
             },
             "A.Update B.Update C.Update A.LateUpdate B.LateUpdate C.LateUpdate A.OnDisable A.OnDestroy C.OnDisable C.OnDestroy",
-            "B.Update B.LateUpdate"
-        },
+            "B.Update B.LateUpdate"),
+        new WalkChange(
+            "OnDestroy adds a component to its dying object",
+            r =>
+            {
+                r[0].WhenUpdated = self => self.Object.Destroy();
+                r[0].WhenDestroyed = self => self.Object.AddComponent<Recorder>();
+            },
+            "A.Update B.Update C.Update A.LateUpdate B.LateUpdate C.LateUpdate A.OnDisable A.OnDestroy A.Awake A.OnEnable A.OnDisable A.OnDestroy",
+            "B.Update C.Update B.LateUpdate C.LateUpdate"),
+        new WalkChange(
+            "a child's OnDestroy makes a sibling under the dying parent",
+            r =>
+            {
+                r[0].WhenUpdated = self => self.Object.Destroy();
+                var child = new SceneObject("K", r[0].Object).AddComponent<Recorder>();
+                child.WhenDestroyed = self => new SceneObject("N", self.Object.Parent).AddComponent<Recorder>();
+            },
+            "K.Start A.Update B.Update C.Update K.Update A.LateUpdate B.LateUpdate C.LateUpdate K.LateUpdate A.OnDisable A.OnDestroy K.OnDisable K.OnDestroy N.Awake N.OnEnable N.OnDisable N.OnDestroy",
+            "B.Update C.Update B.LateUpdate C.LateUpdate"),
     };
 
     public void Dispose() => test.Dispose();
@@ -170,17 +183,16 @@ public sealed class ComponentHookTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ChangesDuringTheWalk))]
-    public void Changing_objects_while_the_frame_walks_them_neither_fails_nor_skips(string change, Action<Recorder[]> arrange, string thisFrame, string nextFrame)
+    public void Changing_objects_while_the_frame_walks_them_neither_fails_nor_skips(WalkChange change)
     {
         var recorders = new[] { "A", "B", "C" }.Select(name => new SceneObject(name).AddComponent<Recorder>()).ToArray();
         test.Frames(1);
         test.Journal.Clear();
 
-        arrange(recorders);
+        change.Arrange(recorders);
 
-        Assert.NotEmpty(change);
-        Assert.Equal(Words(thisFrame), test.JournalOf(frames: 1));
-        Assert.Equal(Words(nextFrame), test.JournalOf(frames: 1));
+        Assert.Equal(Words(change.ThisFrame), test.JournalOf(frames: 1));
+        Assert.Equal(Words(change.NextFrame), test.JournalOf(frames: 1));
     }
 
     [Fact]
@@ -202,6 +214,11 @@ public sealed class ComponentHookTests : IDisposable
     };
 
     private static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    public sealed record WalkChange(string Name, Action<Recorder[]> Arrange, string ThisFrame, string NextFrame)
+    {
+        public override string ToString() => Name;
+    }
 
     private sealed class Helper : Component
     {

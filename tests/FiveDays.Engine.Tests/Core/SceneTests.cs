@@ -34,9 +34,10 @@ public sealed class SceneTests : IDisposable
         Scenes.Load("Title");
         test.Frames(1);
         test.Journal.Clear();
-        test.Host.Find("Logo")!.GetComponent<Recorder>()!.WhenUpdated = _ => Scenes.Load("Game");
+        var logo = test.Host.Find("Logo")!.GetComponent<Recorder>()!;
+        logo.WhenUpdated = _ => Scenes.Load("Game");
         string? nameDuringTheFrame = null;
-        test.Host.Find("Logo")!.GetComponent<Recorder>()!.WhenLateUpdated = _ => nameDuringTheFrame = Scenes.CurrentName;
+        logo.WhenLateUpdated = _ => nameDuringTheFrame = Scenes.CurrentName;
 
         var frame = test.JournalOf(frames: 1);
 
@@ -67,6 +68,20 @@ public sealed class SceneTests : IDisposable
         Assert.Same(keptChild, test.Host.Find("Track"));
         Assert.Equal(["Logo.OnDisable", "Logo.OnDestroy", "build Game", "Board.Awake", "Board.OnEnable"], test.Journal);
         Assert.Equal(["Board.Start", "Track.Update", "Board.Update", "Track.LateUpdate", "Board.LateUpdate"], test.JournalOf(frames: 1));
+    }
+
+    [Fact]
+    public void Objects_made_while_the_old_scene_ends_go_with_it()
+    {
+        Scenes.Load("Title");
+        var logo = test.Host.Find("Logo")!.GetComponent<Recorder>()!;
+        logo.WhenDestroyed = _ => new SceneObject("Farewell").AddComponent<Recorder>();
+        test.Journal.Clear();
+
+        Scenes.Load("Game");
+
+        Assert.Null(test.Host.Find("Farewell"));
+        Assert.Equal(["Logo.OnDisable", "Logo.OnDestroy", "Farewell.Awake", "Farewell.OnEnable", "Farewell.OnDisable", "Farewell.OnDestroy", "build Game", "Board.Awake", "Board.OnEnable"], test.Journal);
     }
 
     [Fact]

@@ -66,9 +66,9 @@ public sealed class TransformTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 1f, 1f, 1f, 1f)]
-    [InlineData(false, 11f, 1f, 1f, 1f)]
-    public void Reparenting_keeps_the_world_position_only_when_asked(bool keep, float worldX, float worldY, float localX, float localY)
+    [InlineData(true, 1f, -9f)]
+    [InlineData(false, 11f, 1f)]
+    public void Reparenting_keeps_the_world_position_only_when_asked(bool keep, float worldX, float localX)
     {
         var child = new SceneObject("C");
         child.Transform.LocalPosition = new Vector3(1f, 1f, 0f);
@@ -78,8 +78,8 @@ public sealed class TransformTests : IDisposable
 
         child.SetParent(parent, keepWorldPosition: keep);
 
-        AssertNear(new Vector3(worldX, worldY, 0f), child.Transform.Position);
-        AssertNear(new Vector3(keep ? localX - 10f : localX, localY, 0f), child.Transform.LocalPosition);
+        AssertNear(new Vector3(worldX, 1f, 0f), child.Transform.Position);
+        AssertNear(new Vector3(localX, 1f, 0f), child.Transform.LocalPosition);
     }
 
     [Fact]

@@ -81,7 +81,8 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(
             [("Outer", 0.5f), ("Inner", 0.25f), ("Leaf", 0.2f), ("Switched off", 0.25f)],
             test.Host.LastDrawList.Commands.ToArray().Select(c => (c.Object.Name, MathF.Round(c.Color.A, 4))));
-        Assert.Equal(new Color(1f, 0f, 0f, 0.2f), test.Host.LastDrawList[2].Color with { A = MathF.Round(test.Host.LastDrawList[2].Color.A, 4) });
+        var leafColor = test.Host.LastDrawList[2].Color;
+        Assert.Equal((1f, 0f, 0f), (leafColor.R, leafColor.G, leafColor.B));
     }
 
     [Theory]
