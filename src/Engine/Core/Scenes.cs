@@ -9,6 +9,7 @@ public sealed class Scenes
 {
     private readonly EngineHost host;
     private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
+    private bool loading;
 
     internal Scenes(EngineHost host)
     {
@@ -41,7 +42,7 @@ public sealed class Scenes
             throw new ArgumentException($"unknown scene '{name}' (registered: {known})", nameof(name));
         }
         PendingName = name;
-        if (!host.InFrame)
+        if (!host.InFrame && !loading)
         {
             ApplyPendingLoad();
         }
@@ -59,11 +60,28 @@ public sealed class Scenes
 
     internal void ApplyPendingLoad()
     {
-        if (PendingName is not { } name)
+        // A load asked for while one is being applied (from a builder or an OnDestroy) follows it.
+        if (loading)
         {
             return;
         }
-        PendingName = null;
+        loading = true;
+        try
+        {
+            while (PendingName is { } name)
+            {
+                PendingName = null;
+                Replace(name);
+            }
+        }
+        finally
+        {
+            loading = false;
+        }
+    }
+
+    private void Replace(string name)
+    {
         var world = host.World;
         // Destroys asked for this frame happen first, so their OnDestroy sees the old scene.
         world.ApplyDestroys();

@@ -50,6 +50,22 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_load_asked_for_by_a_scene_builder_follows_the_scene_being_built()
+    {
+        Scenes.Register("Redirect", () =>
+        {
+            Scenes.Load("Game");
+            Build("Redirect", "Signpost");
+        });
+
+        Scenes.Load("Redirect");
+
+        Assert.Equal("Game", Scenes.CurrentName);
+        Assert.Null(test.Host.Find("Signpost"));
+        Assert.NotNull(test.Host.Find("Board"));
+    }
+
+    [Fact]
     public void Only_kept_roots_and_their_subtrees_survive_a_load()
     {
         Scenes.Load("Title");

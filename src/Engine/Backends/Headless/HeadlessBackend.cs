@@ -14,13 +14,10 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
-    private readonly Queue<InputEvent> pending = new();
+    private readonly ScriptedInput script = new();
     private readonly List<Uri> openedUrls = new();
     private readonly DrawList lastFrame = new();
     private readonly HeadlessAudio audio;
-    private readonly HashSet<Key> held = new();
-    private Vector2 pointer;
-    private bool pointerHeld;
     private int frames;
     private double realTime;
 
@@ -71,33 +68,22 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
     }
 
     /// <summary>Moves the pointer; positions are screen pixels, origin bottom left.</summary>
-    public void MovePointer(Vector2 screen) => pending.Enqueue(new InputEvent(InputEventKind.Move, screen, Key.None));
+    public void MovePointer(Vector2 screen) => script.MovePointer(screen);
 
-    public void PressPointer(Vector2 screen) => pending.Enqueue(new InputEvent(InputEventKind.Down, screen, Key.None));
+    public void PressPointer(Vector2 screen) => script.PressPointer(screen);
 
-    public void ReleasePointer(Vector2 screen) => pending.Enqueue(new InputEvent(InputEventKind.Up, screen, Key.None));
+    public void ReleasePointer(Vector2 screen) => script.ReleasePointer(screen);
 
     /// <summary>Presses the key in the next frame and releases it in the one after.</summary>
-    public void TapKey(Key key) => pending.Enqueue(new InputEvent(InputEventKind.KeyTap, default, key));
+    public void TapKey(Key key) => script.TapKey(key);
 
-    public void RequestClose() => pending.Enqueue(new InputEvent(InputEventKind.Close, default, Key.None));
+    public void RequestClose() => script.RequestClose();
 
     public float BeginFrame(InputFrame input)
     {
         frames++;
         realTime += FrameDelta;
-        foreach (var key in held)
-        {
-            input.KeysReleased[(int)key] = true;
-            input.KeysHeld[(int)key] = false;
-        }
-        held.Clear();
-        while (pending.TryDequeue(out var e))
-        {
-            Apply(e, input);
-        }
-        input.PointerPosition = pointer;
-        input.PointerHeld = pointerHeld;
+        script.ApplyTo(input);
         input.Touches.AddRange(NextTouches);
         NextTouches.Clear();
         return FrameDelta;
@@ -122,44 +108,4 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
     public void Dispose()
     {
     }
-
-    private void Apply(InputEvent e, InputFrame input)
-    {
-        switch (e.Kind)
-        {
-            case InputEventKind.Move:
-                pointer = e.Position;
-                break;
-            case InputEventKind.Down:
-                pointer = e.Position;
-                pointerHeld = true;
-                input.PointerWentDown = true;
-                break;
-            case InputEventKind.Up:
-                pointer = e.Position;
-                pointerHeld = false;
-                input.PointerWentUp = true;
-                break;
-            case InputEventKind.KeyTap:
-                input.KeysPressed[(int)e.Key] = true;
-                input.KeysHeld[(int)e.Key] = true;
-                input.KeysReleased[(int)e.Key] = false;
-                held.Add(e.Key);
-                break;
-            case InputEventKind.Close:
-                input.CloseRequested = true;
-                break;
-        }
-    }
-
-    private enum InputEventKind
-    {
-        Move,
-        Down,
-        Up,
-        KeyTap,
-        Close,
-    }
-
-    private readonly record struct InputEvent(InputEventKind Kind, Vector2 Position, Key Key);
 }

@@ -1,7 +1,7 @@
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 
-namespace FiveDays.Engine.Tests.Text;
+namespace FiveDays.Engine.Tests.Layout;
 
 public sealed class TextLayoutTests
 {
