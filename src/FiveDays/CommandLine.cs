@@ -16,6 +16,7 @@ internal sealed record CommandLine
           --today yyyy-MM-dd     play as if today were that date
           --script FILE          run the commands in FILE, then exit
           --screenshot PATH      save the last frame as a PNG picture (with --frames)
+          --window WxH           open the window at W × H pixels, e.g. 540x960
         """;
 
     public bool Help { get; init; }
@@ -33,6 +34,9 @@ internal sealed record CommandLine
     public string? Script { get; init; }
 
     public string? Screenshot { get; init; }
+
+    /// <summary>A window size asked for on the command line, or null for the remembered one.</summary>
+    public (int Width, int Height)? Window { get; init; }
 
     /// <summary>Reads the arguments; a bad one throws <see cref="CommandLineException"/> naming it.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -52,6 +56,7 @@ internal sealed record CommandLine
                 "--today" => result with { Today = ParseDate(Value()) },
                 "--script" => result with { Script = Value() },
                 "--screenshot" => result with { Screenshot = Value() },
+                "--window" => result with { Window = ParseSize(Value()) },
                 _ => throw new CommandLineException($"unknown option '{flag}'"),
             };
         }
@@ -62,6 +67,19 @@ internal sealed record CommandLine
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0
             ? frames
             : throw new CommandLineException($"--frames needs a positive whole number, not '{text}'");
+
+    private static (int, int) ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 100 and <= 16384 && height is >= 100 and <= 16384)
+        {
+            return (width, height);
+        }
+        throw new CommandLineException($"--window needs a size as WIDTHxHEIGHT, such as 540x960, not '{text}'");
+    }
 
     private static DateOnly ParseDate(string text) =>
         DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)

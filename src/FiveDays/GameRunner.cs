@@ -1,5 +1,6 @@
 using FiveDays.Engine.Backends;
 using FiveDays.Engine.Backends.Headless;
+using FiveDays.Engine.Backends.Raylib;
 using FiveDays.Engine.Content;
 using FiveDays.Engine.Scripting;
 using FiveDays.Engine.Storage;
@@ -17,6 +18,9 @@ internal static class GameRunner
 
     public const string PrefsFileName = "prefs.dat";
     public const string LogFileName = "five-days.log";
+    public const string WindowStateFileName = "window.txt";
+    public const string FontFileName = "MTLmr3m.ttf";
+    public const string Title = "五日後、校門前で。";
     public const string FirstScene = DemoScene.Name;
 
     public static int Run(CommandLine options, TextWriter output, TextWriter errors)
@@ -44,7 +48,7 @@ internal static class GameRunner
         }
         using var host = new EngineHost(new EngineOptions
         {
-            Backend = CreateBackend(options, log),
+            Backend = CreateBackend(options, dataDir, log),
             Log = log,
             Clock = clock,
             Prefs = Prefs.Open(Path.Combine(dataDir, PrefsFileName), log),
@@ -73,13 +77,35 @@ internal static class GameRunner
 
     public static void RegisterScenes(EngineHost host) => host.Scenes.Register(DemoScene.Name, DemoScene.Build);
 
-    private static IBackend CreateBackend(CommandLine options, Log log)
+    private static IBackend CreateBackend(CommandLine options, string dataDir, Log log)
     {
-        if (!options.Headless)
+        if (options.Headless)
         {
-            log.Info("this build has no window yet; running headless");
+            return options.Window is { } size ? new HeadlessBackend(size.Width, size.Height) : new HeadlessBackend();
         }
-        return new HeadlessBackend();
+        var fontPath = Path.Combine(AppContext.BaseDirectory, "fonts", FontFileName);
+        byte[] font;
+        try
+        {
+            font = File.ReadAllBytes(fontPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new GameStartException($"the font '{fontPath}' cannot be read: {error.Message}");
+        }
+        return new RaylibBackend(
+            new RaylibBackendOptions
+            {
+                Title = Title,
+                Width = options.Window?.Width ?? 540,
+                Height = options.Window?.Height ?? 960,
+                ForceSize = options.Window is not null,
+                FontFile = font,
+                FontName = fontPath,
+                IconPng = WindowIcon.Png(),
+                WindowStateFile = Path.Combine(dataDir, WindowStateFileName),
+            },
+            log);
     }
 
     private static int RunScript(EngineHost host, string script, string scriptName, TextWriter output, TextWriter errors)

@@ -17,6 +17,11 @@ catch (CommandLineException error)
     Console.Error.WriteLine($"five-days: {error.Message} (see --help)");
     return GameRunner.BadCommandLine;
 }
+catch (Exception error) when (error is GameStartException or FiveDays.Engine.Backends.DisplayUnavailableException)
+{
+    Console.Error.WriteLine($"five-days: {error.Message}; run with --headless to play without a window");
+    return GameRunner.Failed;
+}
 catch (Exception error)
 {
     Console.Error.WriteLine($"five-days: {error.Message}");

@@ -28,7 +28,7 @@ internal static class DemoScene
 
         var title = Label(canvasObject, "DemoTitle", "五日後、校門前で。", 88, new Vector2(0f, 800f), new Vector2(1000f, 140f));
         title.Style = FontStyle.Bold;
-        var story = Label(canvasObject, "DemoStory", Story, 56, new Vector2(0f, 520f), new Vector2(900f, 300f));
+        var story = Label(canvasObject, "DemoStory", Story, 52, new Vector2(0f, 520f), new Vector2(960f, 300f));
         story.Alignment = TextAnchor.UpperLeft;
 
         var blossom = Sprite.FromTexture(DemoArt.Blossom());
@@ -47,7 +47,7 @@ internal static class DemoScene
             var mask = shape.Object.AddComponent<Mask>();
             mask.Shape = MaskShape.Sprite;
             mask.ShowMaskGraphic = false;
-            Widget<Image>(shape.Object, "Sprite", new Vector2(30f, 30f), new Vector2(220f, 220f)).Configure(sunset, Color.White);
+            Widget<Image>(shape.Object, "Sprite", Vector2.Zero, new Vector2(200f, 200f)).Configure(sunset, Color.White);
         });
         Tile(canvasObject, "DemoHalfAlpha", 390f, "半透明", tile =>
         {

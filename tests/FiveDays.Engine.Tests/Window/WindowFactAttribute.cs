@@ -1,17 +1,20 @@
+using FiveDays.Engine.Backends.Raylib;
+
 namespace FiveDays.Engine.Tests.Window;
 
-/// <summary>A test that needs a real window; it is reported as skipped where there is no display.</summary>
+/// <summary>A test that needs a real window; it is reported as skipped where no window can be opened.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
+    // Asked once per run: asking the X server while a test window is open can disturb it.
+    private static readonly Lazy<string?> DisplayProblem = new(RaylibBackend.DisplayProblem);
+
     public WindowFactAttribute()
     {
-        if (!HasDisplay())
+        if (DisplayProblem.Value is { } problem)
         {
-            Skip = "no display: run under xvfb-run to include window tests";
+            Skip = $"{problem}: run under xvfb-run to include window tests";
         }
     }
 
-    // The window library talks to X11 on Linux (XWayland included), so DISPLAY is what counts.
-    public static bool HasDisplay() =>
-        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    public static bool HasDisplay() => DisplayProblem.Value is null;
 }

@@ -45,6 +45,11 @@ internal static class RaylibQuads
     /// <summary>One triangle with per-corner texture coordinates.</summary>
     public static void Triangle(uint textureId, Vector2 a, Vector2 uvA, Vector2 b, Vector2 uvB, Vector2 c, Vector2 uvC, Color color)
     {
+        // Back faces are culled, so wind every triangle the way the quads are wound.
+        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0f)
+        {
+            (b, uvB, c, uvC) = (c, uvC, b, uvB);
+        }
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         SetColor(color);

@@ -1,0 +1,138 @@
+using System.Numerics;
+using FiveDays.Engine.Core;
+using FiveDays.Engine.Graphics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace FiveDays.Engine.Backends.Raylib;
+
+public sealed partial class RaylibBackend
+{
+    /// <summary>What a desktop player expects of any window: full screen, resizing, minimising.</summary>
+    private void WindowHabits()
+    {
+        var alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
+        if (Rl.IsKeyPressed(KeyboardKey.F11) || (alt && Rl.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            if (!Rl.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            {
+                windowed = CurrentGeometry();
+            }
+            // Borderless at the desktop's size, never a change of video mode.
+            Rl.ToggleBorderlessWindowed();
+            redraw = true;
+        }
+        if (Rl.IsWindowResized())
+        {
+            redraw = true;
+        }
+        var nowMinimised = Rl.IsWindowMinimized();
+        if (nowMinimised != minimised)
+        {
+            minimised = nowMinimised;
+            if (minimised)
+            {
+                audio.Pause();
+            }
+            else
+            {
+                audio.Resume();
+                redraw = true;
+            }
+        }
+    }
+
+    private void ReadDevices(InputFrame input)
+    {
+        // The mouse is reported in logical pixels; drawing (and so hit testing) is in framebuffer pixels.
+        var logical = Rl.GetMousePosition();
+        var scaleX = (float)WindowWidth / Math.Max(1, Rl.GetScreenWidth());
+        var scaleY = (float)WindowHeight / Math.Max(1, Rl.GetScreenHeight());
+        input.PointerPosition = new Vector2(logical.X * scaleX, WindowHeight - logical.Y * scaleY);
+        input.PointerWentDown = Rl.IsMouseButtonPressed(MouseButton.Left);
+        input.PointerHeld = Rl.IsMouseButtonDown(MouseButton.Left);
+        input.PointerWentUp = Rl.IsMouseButtonReleased(MouseButton.Left);
+        var alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
+        foreach (var (key, native) in RaylibKeys.Map)
+        {
+            // Alt+Enter belongs to the window, not to the game.
+            if (key == Key.Enter && alt)
+            {
+                continue;
+            }
+            input.KeysPressed[(int)key] = Rl.IsKeyPressed(native);
+            input.KeysReleased[(int)key] = Rl.IsKeyReleased(native);
+            input.KeysHeld[(int)key] = Rl.IsKeyDown(native);
+        }
+    }
+
+    private void SetIcon(byte[]? png)
+    {
+        if (png is null)
+        {
+            return;
+        }
+        var image = Rl.LoadImageFromMemory(".png", png);
+        if (!Rl.IsImageValid(image))
+        {
+            log.Warning("the window icon is not a picture raylib can read");
+            return;
+        }
+        Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Rl.SetWindowIcon(image);
+        Rl.UnloadImage(image);
+    }
+
+    private static RaylibWindowState CurrentGeometry()
+    {
+        var position = Rl.GetWindowPosition();
+        return new RaylibWindowState((int)position.X, (int)position.Y, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+    }
+
+    /// <summary>Restores a remembered place, moved onto a monitor that exists now.</summary>
+    private static void Place(RaylibWindowState state)
+    {
+        var monitors = new List<(int, int, int, int)>();
+        for (var i = 0; i < Rl.GetMonitorCount(); i++)
+        {
+            var origin = Rl.GetMonitorPosition(i);
+            monitors.Add(((int)origin.X, (int)origin.Y, Rl.GetMonitorWidth(i), Rl.GetMonitorHeight(i)));
+        }
+        var placed = state.ClampTo(monitors, 270, 480);
+        Rl.SetWindowSize(placed.Width, placed.Height);
+        Rl.SetWindowPosition(placed.X, placed.Y);
+    }
+
+    private void RememberGeometry()
+    {
+        if (options.WindowStateFile is not { } path)
+        {
+            return;
+        }
+        var state = Rl.IsWindowState(ConfigFlags.BorderlessWindowMode) ? windowed : CurrentGeometry();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            state.Write(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"could not remember the window's place in '{path}': {error.Message}");
+        }
+    }
+
+    private static unsafe byte[] ReadPixels(RenderTexture2D target)
+    {
+        var image = Rl.LoadImageFromTexture(target.Texture);
+        Rl.ImageFlipVertical(ref image);
+        Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        Rl.UnloadImage(image);
+        // The window is opaque, so its picture is too.
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            pixels[i] = 255;
+        }
+        return PngWriter.Encode(pixels, Screen.ReferenceWidth, Screen.ReferenceHeight);
+    }
+}

@@ -1,0 +1,250 @@
+using System.Diagnostics;
+using System.Numerics;
+using FiveDays.Engine.Audio;
+using FiveDays.Engine.Core;
+using FiveDays.Engine.Graphics;
+using Material = FiveDays.Engine.Graphics.Material;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace FiveDays.Engine.Backends.Raylib;
+
+/// <summary>
+/// The real window: a resizable portrait window that shows the reference picture scaled to fit,
+/// with bars where it does not. F11 or Alt+Enter switch borderless full screen; Esc is the game's.
+/// A frame whose draw list equals the last one is neither drawn nor presented.
+/// </summary>
+public sealed partial class RaylibBackend : IBackend, IInputInjector
+{
+    private const double FrameSeconds = 1.0 / 60.0;
+    // Redraw a still picture now and then, in case the window system lost it.
+    private const double StillRedrawSeconds = 1.0;
+
+    private readonly Log log;
+    private readonly RaylibBackendOptions options;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly ScriptedInput script = new();
+    private readonly RaylibTextures textures;
+    private readonly RaylibShaders shaders;
+    private readonly RaylibText text;
+    private readonly RaylibAudio audio;
+    private readonly RaylibRenderer renderer;
+    private readonly DrawList shown = new();
+    private RaylibWindowState windowed;
+    private RenderTexture2D? screenshotTarget;
+    private double frameStart;
+    private double lastDrawn = double.NegativeInfinity;
+    private bool redraw = true;
+    private bool minimised;
+    private bool disposed;
+
+    public RaylibBackend(RaylibBackendOptions options, Log log)
+    {
+        this.options = options;
+        this.log = log;
+        if (X11Display.Problem() is { } problem)
+        {
+            throw new DisplayUnavailableException(problem);
+        }
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (OperatingSystem.IsMacOS())
+        {
+            flags |= ConfigFlags.HighDpiWindow;
+        }
+        Rl.SetConfigFlags(flags);
+        var remembered = options.ForceSize ? null : RaylibWindowState.Read(options.WindowStateFile);
+        Rl.InitWindow(remembered?.Width ?? options.Width, remembered?.Height ?? options.Height, options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            throw new DisplayUnavailableException("the window could not be opened (is OpenGL 3.3 available?)");
+        }
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(60);
+        Rl.SetWindowMinSize(270, 480);
+        SetIcon(options.IconPng);
+        if (remembered is { } state)
+        {
+            Place(state);
+        }
+        windowed = CurrentGeometry();
+        textures = new RaylibTextures(log);
+        shaders = new RaylibShaders(textures, log);
+        text = new RaylibText(options.FontFile, options.FontName, log);
+        audio = new RaylibAudio(log);
+        renderer = new RaylibRenderer(textures, shaders, text, log);
+    }
+
+    /// <summary>Null when a window can be opened here, otherwise why not.</summary>
+    public static string? DisplayProblem() => X11Display.Problem();
+
+    public string Name => "raylib";
+
+    public RuntimePlatform Platform =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.Windows : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS : RuntimePlatform.Linux;
+
+    public int WindowWidth => Rl.GetRenderWidth();
+
+    public int WindowHeight => Rl.GetRenderHeight();
+
+    public double RealTime => clock.Elapsed.TotalSeconds;
+
+    public IAudioOutput Audio => audio;
+
+    /// <summary>Music and sound-effect volumes, 0 to 1.</summary>
+    public float MusicVolume
+    {
+        get => audio.MusicVolume;
+        set => audio.MusicVolume = value;
+    }
+
+    public float EffectsVolume
+    {
+        get => audio.EffectsVolume;
+        set => audio.EffectsVolume = value;
+    }
+
+    public string ClipboardText
+    {
+        get => Rl.GetClipboardText_() ?? "";
+        set => Rl.SetClipboardText(value);
+    }
+
+    public float BeginFrame(InputFrame input)
+    {
+        var now = RealTime;
+        var delta = (float)(now - frameStart);
+        frameStart = now;
+        if (Rl.WindowShouldClose())
+        {
+            input.CloseRequested = true;
+        }
+        WindowHabits();
+        if (script.IsActive)
+        {
+            script.ApplyTo(input);
+        }
+        else
+        {
+            ReadDevices(input);
+        }
+        return delta;
+    }
+
+    public void Render(DrawList drawList)
+    {
+        audio.Update();
+        var now = RealTime;
+        if (!redraw && now - lastDrawn < StillRedrawSeconds && SameAsShown(drawList))
+        {
+            // Nothing changed: keep what is on screen, keep listening, and wait out the frame.
+            Rl.PollInputEvents();
+            var left = frameStart + FrameSeconds - RealTime;
+            if (left > 0)
+            {
+                Rl.WaitTime(left);
+            }
+            return;
+        }
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Draw(drawList, Matrix3x2.Identity, WindowWidth, WindowHeight);
+        Rl.EndDrawing();
+        shown.CopyFrom(drawList);
+        lastDrawn = now;
+        redraw = false;
+    }
+
+    public void SaveScreenshot(string path)
+    {
+        var target = screenshotTarget ??= Rl.LoadRenderTexture(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        Rl.BeginTextureMode(target);
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Draw(shown, WindowToReference(), Screen.ReferenceWidth, Screen.ReferenceHeight);
+        Rl.EndTextureMode();
+        File.WriteAllBytes(path, ReadPixels(target));
+    }
+
+    public void Blit(Texture? source, Graphics.RenderTexture target, Material? material)
+    {
+        var destination = textures.Get(target).Target!.Value;
+        Rl.BeginTextureMode(destination);
+        Rl.ClearBackground(Raylib_cs.Color.Blank);
+        if (source is null)
+        {
+            var toTarget = WindowToReference() * Matrix3x2.CreateScale((float)target.Width / Screen.ReferenceWidth, (float)target.Height / Screen.ReferenceHeight);
+            renderer.Draw(shown, toTarget, target.Width, target.Height);
+        }
+        else
+        {
+            var gpu = textures.Get(source);
+            var uv = gpu.FlippedVertically ? new System.Drawing.RectangleF(0, 1, 1, -1) : new System.Drawing.RectangleF(0, 0, 1, 1);
+            var drawn = material is not null && shaders.Begin(material);
+            RaylibQuads.Corners(gpu.Texture.Id, Vector2.Zero, new Vector2(0, target.Height), new Vector2(target.Width, target.Height), new Vector2(target.Width, 0), uv, Graphics.Color.White);
+            if (drawn)
+            {
+                Rl.EndShaderMode();
+            }
+        }
+        Rl.EndTextureMode();
+        redraw = true;
+    }
+
+    public void OpenUrl(Uri address) => SystemBrowser.Open(address, log);
+
+    public void MovePointer(Vector2 screen) => script.MovePointer(screen);
+
+    public void PressPointer(Vector2 screen) => script.PressPointer(screen);
+
+    public void ReleasePointer(Vector2 screen) => script.ReleasePointer(screen);
+
+    public void TapKey(Key key) => script.TapKey(key);
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        RememberGeometry();
+        if (screenshotTarget is { } target)
+        {
+            Rl.UnloadRenderTexture(target);
+        }
+        text.Dispose();
+        shaders.Dispose();
+        textures.Dispose();
+        audio.Dispose();
+        Rl.CloseWindow();
+    }
+
+    /// <summary>Window pixels (y down) onto the 1080 × 1920 reference picture, dropping the bars.</summary>
+    private Matrix3x2 WindowToReference()
+    {
+        var width = (float)WindowWidth;
+        var height = (float)WindowHeight;
+        var scale = MathF.Min(width / Screen.ReferenceWidth, height / Screen.ReferenceHeight);
+        var left = (width - Screen.ReferenceWidth * scale) / 2f;
+        var top = (height - Screen.ReferenceHeight * scale) / 2f;
+        return Matrix3x2.CreateTranslation(-left, -top) * Matrix3x2.CreateScale(1f / scale);
+    }
+
+    private bool SameAsShown(DrawList drawList)
+    {
+        if (drawList.Count != shown.Count)
+        {
+            return false;
+        }
+        var now = drawList.Commands;
+        var before = shown.Commands;
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (!now[i].Equals(before[i]))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}

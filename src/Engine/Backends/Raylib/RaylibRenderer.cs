@@ -1,0 +1,163 @@
+using System.Numerics;
+using FiveDays.Engine.Core;
+using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
+using Raylib_cs;
+using Color = FiveDays.Engine.Graphics.Color;
+using RectangleF = System.Drawing.RectangleF;
+using Rl = Raylib_cs.Raylib;
+
+namespace FiveDays.Engine.Backends.Raylib;
+
+/// <summary>
+/// Draws a frame's commands in order into the current target (the window or a render texture).
+/// <c>windowToTarget</c> maps the commands' window pixels onto the target.
+/// </summary>
+internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shaders, RaylibText text, Log log)
+{
+    private readonly HashSet<string> fallbackReported = new(StringComparer.Ordinal);
+    private RectangleF? activeClip;
+
+    public void Draw(DrawList list, in Matrix3x2 windowToTarget, int targetWidth, int targetHeight)
+    {
+        activeClip = null;
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var command = ref commands[i];
+            if (command.MaskOnly || command.Color.A <= 0f)
+            {
+                continue;
+            }
+            SetClip(command.Clip, windowToTarget, targetWidth, targetHeight);
+            var transform = command.Transform * windowToTarget;
+            var masked = command.MaskIndex >= 0 && command.Material is null && BeginMask(commands[command.MaskIndex], windowToTarget, targetHeight);
+            switch (command.Kind)
+            {
+                case DrawKind.Text:
+                    text.Draw(command, transform);
+                    break;
+                default:
+                    DrawPicture(command, transform);
+                    break;
+            }
+            if (masked)
+            {
+                Rl.EndShaderMode();
+            }
+        }
+        SetClip(null, windowToTarget, targetWidth, targetHeight);
+    }
+
+    private void DrawPicture(in DrawCommand command, in Matrix3x2 transform)
+    {
+        var (textureId, uv) = Source(command);
+        if (command.Material is { } material)
+        {
+            if (shaders.Begin(material))
+            {
+                DrawShape(command, transform, textureId, uv, command.Color);
+                Rl.EndShaderMode();
+                return;
+            }
+            if (material.ShaderName == RaylibShaderSources.FadeName)
+            {
+                // Without the shader, a fade is still a cover of its colour, as opaque as far as it has come.
+                FallbackOnce(material.ShaderName);
+                var cover = material.GetColor("_Color");
+                DrawShape(command, transform, RaylibQuads.White, new RectangleF(0, 0, 1, 1), cover with { A = cover.A * Math.Clamp(material.GetFloat("_Range"), 0f, 1f) * command.Color.A });
+                return;
+            }
+        }
+        DrawShape(command, transform, textureId, uv, command.Color);
+    }
+
+    private void DrawShape(in DrawCommand command, in Matrix3x2 transform, uint textureId, RectangleF uv, Color color)
+    {
+        if (command.RadialFill < 1f)
+        {
+            RadialFill.Draw(textureId, transform, command.LocalRect, uv, color, command.RadialFill, command.FillOrigin);
+        }
+        else
+        {
+            RaylibQuads.Draw(textureId, transform, command.LocalRect, uv, color);
+        }
+    }
+
+    /// <summary>The texture and its normalised area for a command; materials without a sprite see the whole quad as 0..1.</summary>
+    private (uint TextureId, RectangleF Uv) Source(in DrawCommand command)
+    {
+        if (command.Sprite is not { } sprite)
+        {
+            return (RaylibQuads.White, new RectangleF(0, 0, 1, 1));
+        }
+        var gpu = textures.Get(sprite.Texture);
+        var size = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
+        var area = command.SourceRect;
+        var uv = new RectangleF(area.X / size.X, area.Y / size.Y, area.Width / size.X, area.Height / size.Y);
+        if (gpu.FlippedVertically)
+        {
+            uv = new RectangleF(uv.X, 1f - uv.Y, uv.Width, -uv.Height);
+        }
+        return (gpu.Texture.Id, uv);
+    }
+
+    private bool BeginMask(in DrawCommand mask, in Matrix3x2 windowToTarget, int targetHeight)
+    {
+        if (mask.Sprite is not { } sprite || shaders.Get(RaylibShaders.SpriteMaskName) is not { } shader)
+        {
+            return false;
+        }
+        if (!Matrix3x2.Invert(mask.Transform * windowToTarget, out var targetToLocal))
+        {
+            return false;
+        }
+        var local = mask.LocalRect;
+        var texture = sprite.Texture;
+        var area = mask.SourceRect;
+        // Local (y up) to texture coordinates (v down) of the mask's area.
+        var localToUv = Matrix3x2.CreateTranslation(-local.Left, -local.Bottom)
+            * Matrix3x2.CreateScale(area.Width / local.Width / texture.Width, -area.Height / local.Height / texture.Height)
+            * Matrix3x2.CreateTranslation(area.X / texture.Width, area.Y / texture.Height);
+        var m = targetToLocal * localToUv;
+        var bounds = new Vector4(area.Left / texture.Width, area.Top / texture.Height, area.Right / texture.Width, area.Bottom / texture.Height);
+        Rl.BeginShaderMode(shader);
+        // Row i of the uploaded matrix gives output i, so the affine map goes in transposed.
+        var upload = new Matrix4x4(m.M11, m.M21, 0f, m.M31, m.M12, m.M22, 0f, m.M32, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f);
+        Rl.SetShaderValueMatrix(shader, shaders.Location(shader, "targetToMask"), upload);
+        Rl.SetShaderValue(shader, shaders.Location(shader, "maskBounds"), bounds, ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(shader, shaders.Location(shader, "targetHeight"), (float)targetHeight, ShaderUniformDataType.Float);
+        Rl.SetShaderValueTexture(shader, shaders.Location(shader, "maskTexture"), textures.Get(texture).Texture);
+        return true;
+    }
+
+    private void SetClip(RectangleF? clip, in Matrix3x2 windowToTarget, int targetWidth, int targetHeight)
+    {
+        if (clip == activeClip)
+        {
+            return;
+        }
+        if (activeClip is not null)
+        {
+            Rl.EndScissorMode();
+        }
+        activeClip = clip;
+        if (clip is { } area)
+        {
+            var bounds = Widget.Bounds(windowToTarget, new RectangleF(area.X, area.Y, area.Width, area.Height));
+            var x = Math.Clamp((int)MathF.Floor(bounds.Left), 0, targetWidth);
+            var y = Math.Clamp((int)MathF.Floor(bounds.Top), 0, targetHeight);
+            var right = Math.Clamp((int)MathF.Ceiling(bounds.Right), x, targetWidth);
+            var bottom = Math.Clamp((int)MathF.Ceiling(bounds.Bottom), y, targetHeight);
+            Rl.BeginScissorMode(x, y, right - x, bottom - y);
+        }
+    }
+
+    private void FallbackOnce(string shaderName)
+    {
+        if (fallbackReported.Add(shaderName))
+        {
+            log.Warning($"the '{shaderName}' shader is unavailable; fades show as a plain cover");
+        }
+    }
+}
