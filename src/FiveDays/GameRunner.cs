@@ -72,6 +72,16 @@ internal static class GameRunner
         {
             host.Run(frames);
         }
+        // Every change is saved when it is made; this last save only guards against a change that was not.
+        try
+        {
+            host.Prefs.Save();
+        }
+        catch (PrefsSaveException error)
+        {
+            log.Error($"the saved data could not be written on the way out: {error.Message}");
+            return Failed;
+        }
         return Success;
     }
 

@@ -51,12 +51,25 @@ public sealed class DemoWindowTests : IDisposable
         Assert.Equal(0, picture.CountUnlike(Paper, 1072, 0, 1080, 1920));
     }
 
-    private Picture Screenshot(int width, int height)
+    [WindowFact]
+    public void Saved_data_and_screenshots_work_in_a_folder_with_japanese_in_its_path()
     {
-        var path = Path.Combine(folder, $"demo-{width}x{height}.png");
+        var japanese = Path.Combine(folder, "セーブ データ");
+        var picture = Screenshot(540, 960, japanese);
+
+        Assert.Equal((1080, 1920), (picture.Width, picture.Height));
+        Assert.True(File.Exists(Path.Combine(japanese, "data", "prefs.dat")));
+        Assert.True(File.Exists(Path.Combine(japanese, "data", "window.txt")));
+    }
+
+    private Picture Screenshot(int width, int height, string? under = null)
+    {
+        under ??= folder;
+        Directory.CreateDirectory(under);
+        var path = Path.Combine(under, $"demo-{width}x{height}.png");
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "FiveDays.dll"), "--frames", "10", "--window", $"{width}x{height}", "--screenshot", path, "--data-dir", Path.Combine(folder, "data") },
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "FiveDays.dll"), "--frames", "10", "--window", $"{width}x{height}", "--screenshot", path, "--data-dir", Path.Combine(under, "data") },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };

@@ -48,7 +48,8 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         }
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (OperatingSystem.IsMacOS())
+        // On Windows and macOS the system scales windows for high-density screens; X11 has no such scale.
+        if (OperatingSystem.IsMacOS() || OperatingSystem.IsWindows())
         {
             flags |= ConfigFlags.HighDpiWindow;
         }
