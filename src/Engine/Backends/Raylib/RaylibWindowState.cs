@@ -13,7 +13,7 @@ internal readonly record struct RaylibWindowState(int X, int Y, int Width, int H
         }
         try
         {
-            var parts = File.ReadAllText(path).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var parts = File.ReadAllText(path).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 4 && parts.All(p => int.TryParse(p, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)))
             {
                 var n = parts.Select(p => int.Parse(p, CultureInfo.InvariantCulture)).ToArray();
@@ -44,15 +44,17 @@ internal readonly record struct RaylibWindowState(int X, int Y, int Width, int H
         {
             return this;
         }
-        var centreX = X + Width / 2;
-        var centreY = Y + Height / 2;
+        // The monitor that shows most of the window; with none, the first.
         var monitor = monitors[0];
+        var best = 0L;
         foreach (var m in monitors)
         {
-            if (centreX >= m.X && centreX < m.X + m.Width && centreY >= m.Y && centreY < m.Y + m.Height)
+            long overlapX = Math.Max(0, Math.Min(X + Width, m.X + m.Width) - Math.Max(X, m.X));
+            long overlapY = Math.Max(0, Math.Min(Y + Height, m.Y + m.Height) - Math.Max(Y, m.Y));
+            if (overlapX * overlapY > best)
             {
+                best = overlapX * overlapY;
                 monitor = m;
-                break;
             }
         }
         var width = Math.Clamp(Width, Math.Min(minWidth, monitor.Width), monitor.Width);

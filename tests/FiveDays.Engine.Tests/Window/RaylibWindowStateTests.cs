@@ -1,0 +1,53 @@
+using FiveDays.Engine.Backends.Raylib;
+
+namespace FiveDays.Engine.Tests.Window;
+
+public sealed class RaylibWindowStateTests : IDisposable
+{
+    private static readonly (int, int, int, int)[] TwoMonitors = [(0, 0, 1920, 1080), (1920, 0, 1280, 1024)];
+
+    private readonly string file = Path.Combine(Directory.CreateTempSubdirectory("five-days-window-state-").FullName, "window.txt");
+
+    public void Dispose() => Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+
+    [Theory]
+    [InlineData("100 50 700 900", 100, 50, 700, 900)]
+    [InlineData("100 50 700 900\n", 100, 50, 700, 900)]
+    [InlineData("  -20\t50 700 900 \r\n", -20, 50, 700, 900)]
+    public void A_remembered_place_reads_back_whatever_the_spacing(string content, int x, int y, int width, int height)
+    {
+        File.WriteAllText(file, content);
+        Assert.Equal(new RaylibWindowState(x, y, width, height), RaylibWindowState.Read(file));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("100 50 700")]
+    [InlineData("100 50 0 900")]
+    [InlineData("a b c d")]
+    [InlineData("100 50 700 900 5")]
+    public void A_damaged_file_is_as_good_as_none(string content)
+    {
+        File.WriteAllText(file, content);
+        Assert.Null(RaylibWindowState.Read(file));
+    }
+
+    [Fact]
+    public void Writing_and_reading_round_trips()
+    {
+        new RaylibWindowState(-5, 7, 540, 960).Write(file);
+        Assert.Equal(new RaylibWindowState(-5, 7, 540, 960), RaylibWindowState.Read(file));
+    }
+
+    [Theory]
+    [InlineData(100, 50, 540, 960, 100, 50, 540, 960)] // already on the first monitor
+    [InlineData(1500, 300, 540, 960, 1380, 120, 540, 960)] // hanging off an edge: pulled back in
+    [InlineData(2000, 10, 540, 960, 2000, 10, 540, 960)] // on the second
+    [InlineData(5000, 4000, 700, 3000, 1220, 0, 700, 1080)] // nowhere: onto the first monitor's nearest edge, shrunk to fit
+    [InlineData(1800, 600, 540, 960, 1920, 64, 540, 960)] // across two: onto the one showing most of it
+    [InlineData(2100, 100, 540, 2000, 2100, 0, 540, 1024)] // taller than its monitor
+    public void A_remembered_place_is_moved_onto_a_monitor_that_exists(int x, int y, int w, int h, int ex, int ey, int ew, int eh)
+    {
+        Assert.Equal(new RaylibWindowState(ex, ey, ew, eh), new RaylibWindowState(x, y, w, h).ClampTo(TwoMonitors, 270, 480));
+    }
+}
