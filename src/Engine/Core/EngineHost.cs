@@ -75,6 +75,9 @@ public sealed class EngineHost : IDisposable
 
     public SortingLayers SortingLayers { get; } = new();
 
+    /// <summary>The game's random numbers; seeded from the system until the game re-seeds it.</summary>
+    public GameRandom Random { get; } = new(System.Random.Shared.Next());
+
     /// <summary>Errors caught from hooks, routines and handlers so far.</summary>
     public int ErrorCount { get; private set; }
 
