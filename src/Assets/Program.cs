@@ -1,0 +1,2 @@
+// Filled in by the pack builder.
+return 0;
