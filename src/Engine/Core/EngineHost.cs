@@ -1,3 +1,4 @@
+using FiveDays.Engine.Animation;
 using FiveDays.Engine.Backends;
 using FiveDays.Engine.Content;
 using FiveDays.Engine.Graphics;
@@ -9,7 +10,7 @@ namespace FiveDays.Engine.Core;
 /// <summary>
 /// One running game: its objects, scenes, time, input, storage and backend. One frame, in order:
 /// read input; advance time; Start for components that are due; pointer events to widgets; Update;
-/// routines waiting for a frame or for time, then due delayed calls; LateUpdate; draw; routines
+/// routines waiting for a frame or for time, then due delayed calls; animators (their events fire); LateUpdate; draw; routines
 /// waiting for the end of the frame; requested screenshots; destroys, then a pending scene load.
 /// Objects made on a thread belong to the host most recently created on that thread.
 /// </summary>
@@ -96,6 +97,8 @@ public sealed class EngineHost : IDisposable
 
     internal UiSystem Ui { get; }
 
+    internal AnimatorSystem Animators { get; } = new();
+
     public SceneObject? Find(string name) => World.Find(name);
 
     public SceneObject? FindWithTag(string tag)
@@ -140,6 +143,7 @@ public sealed class EngineHost : IDisposable
             Lifecycle.RunUpdates();
             Routines.ResumeFrameWaits();
             DelayedCalls.RunDue();
+            Animators.Advance(Time);
             Lifecycle.RunLateUpdates();
             Ui.Build(drawList);
             Backend.Render(drawList);

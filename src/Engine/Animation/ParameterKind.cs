@@ -1,0 +1,9 @@
+namespace FiveDays.Engine.Animation;
+
+public enum ParameterKind
+{
+    Float,
+    Int,
+    Bool,
+    Trigger,
+}
