@@ -4,7 +4,7 @@ using FiveDays.Engine.Graphics;
 namespace FiveDays.Engine.Ui;
 
 /// <summary>A sprite (or, without one, a plain rectangle) in the widget's rectangle, tinted by its colour.</summary>
-public sealed class Image : Widget
+public class Image : Widget
 {
     private float fillAmount = 1f;
 

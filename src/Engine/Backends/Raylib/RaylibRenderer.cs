@@ -60,12 +60,14 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
                 Rl.EndShaderMode();
                 return;
             }
-            if (material.ShaderName == RaylibShaderSources.FadeName)
+            if (material.ShaderName is RaylibShaderSources.FadeName or RaylibShaderSources.FadeCutoutName)
             {
                 // Without the shader, a fade is still a cover of its colour, as opaque as far as it has come.
                 FallbackOnce(material.ShaderName);
+                var range = Math.Clamp(material.GetFloat("_Range"), 0f, 1f);
+                var covered = material.ShaderName == RaylibShaderSources.FadeName ? range : 1f - range;
                 var cover = material.GetColor("_Color");
-                DrawShape(command, transform, RaylibQuads.White, new RectangleF(0, 0, 1, 1), cover with { A = cover.A * Math.Clamp(material.GetFloat("_Range"), 0f, 1f) * command.Color.A });
+                DrawShape(command, transform, RaylibQuads.White, new RectangleF(0, 0, 1, 1), cover with { A = cover.A * covered * command.Color.A });
                 return;
             }
         }

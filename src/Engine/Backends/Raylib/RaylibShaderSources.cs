@@ -27,6 +27,27 @@ internal static class RaylibShaderSources
         }
         """;
 
+    /// <summary>Material shader name of the fade whose _Range is the part left uncovered.</summary>
+    public const string FadeCutoutName = "UI/FadeCutout";
+
+    /// <summary>The same cover with _Range counted the other way: 0 covers everything, 1 nothing.</summary>
+    public const string FadeCutout = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D _MaskTex;
+        uniform float _Range;
+        uniform vec4 _Color;
+        out vec4 finalColor;
+        const float soft = 0.12;
+        void main()
+        {
+            float level = texture(_MaskTex, fragTexCoord).r;
+            float cover = clamp(((1.0 - _Range) * (1.0 + soft) - level) / soft, 0.0, 1.0);
+            finalColor = vec4(_Color.rgb, _Color.a * cover * fragColor.a);
+        }
+        """;
+
     /// <summary>Draws as usual but only where the mask sprite is opaque; targetToMask maps target pixels to the mask's texture.</summary>
     public const string SpriteMask = """
         #version 330

@@ -23,6 +23,7 @@ internal sealed class RaylibShaders(RaylibTextures textures, Log log) : IDisposa
         var source = name switch
         {
             RaylibShaderSources.FadeName => RaylibShaderSources.Fade,
+            RaylibShaderSources.FadeCutoutName => RaylibShaderSources.FadeCutout,
             SpriteMaskName => RaylibShaderSources.SpriteMask,
             _ => null,
         };
