@@ -4,11 +4,16 @@ public sealed partial class SceneObject
 {
     /// <summary>Adds a component; it wakes at once when the object is active.</summary>
     public T AddComponent<T>()
+        where T : Component, new() => AddComponent<T>(null);
+
+    /// <summary>Adds a component set up by <paramref name="configure"/> before it wakes, as a scene's settings are.</summary>
+    public T AddComponent<T>(Action<T>? configure)
         where T : Component, new()
     {
         EnsureAlive();
         var component = new T();
         component.Attach(this);
+        configure?.Invoke(component);
         components.Add(component);
         Host.Lifecycle.OnComponentAdded(component);
         return component;
