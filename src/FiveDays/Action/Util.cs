@@ -1,0 +1,24 @@
+using System.Collections;
+
+namespace CAction;
+
+/// <summary>Drives an action from a frame routine, one Apply per frame with the frame delta.</summary>
+public static class Util
+{
+    /// <summary>
+    /// Starts the driving routine on <paramref name="updater"/>; the action has had its first Apply when this
+    /// returns. An updater that is not active and enabled gets nothing, the action is left untouched, and
+    /// the result is null.
+    /// </summary>
+    public static Routine? RunAsCoroutine(Component updater, Action action) =>
+        updater.IsActiveAndEnabled ? updater.StartRoutine(OnCoroutine(action)) : null;
+
+    /// <summary>The routine that applies the action each frame until it finishes; it never calls Init.</summary>
+    public static IEnumerator OnCoroutine(Action action)
+    {
+        while (action.Apply(EngineHost.Current.Time.DeltaTime) < 0f)
+        {
+            yield return null;
+        }
+    }
+}
