@@ -5,6 +5,12 @@ namespace FiveDays.Assets.Backgrounds;
 /// <summary>The finishing passes shared by every scene: a light wash from the light's side and a soft vignette.</summary>
 internal static class Atmosphere
 {
+    /// <summary>Darkens the top of the picture, nearest the eye, so the light in the room reads as depth.</summary>
+    public static void TopShade(Painter painter, SKColor shade, float height, float alpha)
+    {
+        painter.Vertical(new SKRect(0, 0, BackgroundProducer.Width, height), [shade.Alpha(alpha), shade.Alpha(0f)], blend: SKBlendMode.Multiply);
+    }
+
     /// <summary>Washes light in from the top corner on the light's side and darkens the edges towards the shade colour.</summary>
     public static void Grade(Painter painter, SKColor light, SKColor shade, bool lightFromLeft = true, float strength = 1f)
     {

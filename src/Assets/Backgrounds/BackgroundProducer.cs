@@ -12,6 +12,7 @@ public sealed class BackgroundProducer : IAssetProducer
     private static readonly (string Code, Action<Painter> Draw)[] Scenes =
     [
         ("BG001", ClassroomScene.Draw),
+        ("BG002", CorridorScene.Draw),
     ];
 
     public IEnumerable<AssetJob> Jobs() => Scenes.Select(scene =>

@@ -39,7 +39,7 @@ internal static class ClassroomScene
         props.Draw(painter, camera, sun);
 
         sun.Shafts(painter, camera, 0f, 0.16f, 2.5f);
-        painter.Vertical(new SKRect(0, 0, BackgroundProducer.Width, 700), [new SKColor(0x703A2A48), new SKColor(0x003A2A48)], blend: SKBlendMode.Multiply);
+        Atmosphere.TopShade(painter, new SKColor(0xFF3A2A48), 700f, 0.44f);
         sun.Motes(painter, camera, random, 60, 0f);
         Atmosphere.Grade(painter, new SKColor(0xFFFFC58A), new SKColor(0xFF3A2440));
     }

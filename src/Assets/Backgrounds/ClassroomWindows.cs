@@ -27,7 +27,7 @@ internal static class ClassroomWindows
         return panes;
     }
 
-    public static void Draw(Painter painter, Camera camera, float wall, IReadOnlyList<float> starts, float length, SKPoint sunAt, Sky sky, Random random)
+    public static void Draw(Painter painter, Camera camera, float wall, IReadOnlyList<float> starts, float length, SKPoint sunAt, Sky sky, Random random, bool curtains = true)
     {
         var inward = camera.Eye.X > wall ? 1f : -1f;
         var frame = new SKColor(0xFF9A949A);
@@ -50,9 +50,13 @@ internal static class ClassroomWindows
         painter.Box(camera, Min(wall, 0f, Sill - 0.04f, near, inward, 0.14f), Max(wall, 0f, Sill, far, inward, 0.14f), sill);
         painter.Box(camera, Min(wall, 0.12f, TransomTop + 0.08f, near, inward, 0.15f), Max(wall, 0.12f, TransomTop + 0.11f, far, inward, 0.15f), rail);
 
-        painter.Soft(glass, sky.Glow.Alpha(0.3f), 22f, SKBlendMode.Screen);
-        painter.Glow(sunAt, 620f, sky.Glow.Alpha(0.32f));
+        painter.Soft(glass, sky.Spill(0.3f), 22f, SKBlendMode.Screen);
+        painter.Glow(sunAt, 620f, sky.Spill(0.32f));
 
+        if (!curtains)
+        {
+            return;
+        }
         var bunches = new List<float> { starts[0] - 0.1f };
         for (var i = 1; i < starts.Count; i++)
         {

@@ -6,7 +6,7 @@ namespace FiveDays.Assets.Backgrounds;
 /// The view out of a window or over roofs at one time of day: the graded sky, the glow round the sun,
 /// a few soft clouds and two bands of distant town and trees above the horizon.
 /// </summary>
-internal sealed record Sky(SKColor[] Colours, float[] Stops, SKColor Glow, SKColor Cloud, SKColor Far, SKColor Near)
+internal sealed record Sky(SKColor[] Colours, float[] Stops, SKColor Glow, SKColor Cloud, SKColor Far, SKColor Near, float Haze = 1f)
 {
     public static readonly Sky Sunset = new(
         [new SKColor(0xFFE6A98E), new SKColor(0xFFF4B98A), new SKColor(0xFFFFC77E), new SKColor(0xFFFFE4B0)], [0f, 0.4f, 0.8f, 1f],
@@ -14,7 +14,7 @@ internal sealed record Sky(SKColor[] Colours, float[] Stops, SKColor Glow, SKCol
 
     public static readonly Sky Dusk = new(
         [new SKColor(0xFF3B4A7A), new SKColor(0xFF6D6A9A), new SKColor(0xFFD48A8A), new SKColor(0xFFF5B483)], [0f, 0.45f, 0.82f, 1f],
-        new SKColor(0xFFFFD2A0), new SKColor(0x90A88AB0), new SKColor(0xFF57507A), new SKColor(0xFF2F2E4C));
+        new SKColor(0xFFFFD2A0), new SKColor(0x90A88AB0), new SKColor(0xFF57507A), new SKColor(0xFF2F2E4C), 0.4f);
 
     public static readonly Sky Morning = new(
         [new SKColor(0xFF7FB4E6), new SKColor(0xFFA9CFEF), new SKColor(0xFFD6E9F5), new SKColor(0xFFF4F1E6)], [0f, 0.45f, 0.8f, 1f],
@@ -28,13 +28,17 @@ internal sealed record Sky(SKColor[] Colours, float[] Stops, SKColor Glow, SKCol
         [new SKColor(0xFF141C3A), new SKColor(0xFF1F2C55), new SKColor(0xFF34406E), new SKColor(0xFF56568A)], [0f, 0.5f, 0.85f, 1f],
         new SKColor(0xFFE8ECFF), new SKColor(0x40A0A8D0), new SKColor(0xFF262C50), new SKColor(0xFF161A34));
 
+    /// <summary>The sky's light spilling into a room, weaker when the sun is down.</summary>
+    public SKColor Spill(float alpha) => Glow.Alpha(alpha * Haze);
+
     /// <summary>Paints the sky over the area (clip first to the window), with the horizon at <paramref name="horizon"/>.</summary>
     public void Paint(Painter painter, SKRect area, float horizon, SKPoint sun, Random random)
     {
+        area = SKRect.Intersect(area, new SKRect(0, 0, BackgroundProducer.Width, BackgroundProducer.Height));
         painter.Vertical(new SKRect(area.Left, area.Top, area.Right, horizon), Colours, Stops);
         painter.Fill(new SKRect(area.Left, horizon, area.Right, area.Bottom), Colours[^1]);
-        painter.Glow(sun, area.Width * 0.5f, Glow.Alpha(0.6f));
-        painter.Glow(sun, area.Width * 0.12f, Glow);
+        painter.Glow(sun, area.Width * 0.5f, Glow.Alpha(0.6f * Haze));
+        painter.Glow(sun, area.Width * 0.12f, Glow.Alpha(Haze));
         for (var i = 0; i < 6; i++)
         {
             var y = area.Top + (horizon - area.Top) * (0.15f + random.NextSingle() * 0.6f);
