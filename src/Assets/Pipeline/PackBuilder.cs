@@ -1,0 +1,62 @@
+namespace FiveDays.Assets.Pipeline;
+
+/// <summary>
+/// Makes a pack folder whole: a full build, or a repair that runs only the jobs whose files are
+/// missing or damaged. Either way the manifest is written last, once every file is in place.
+/// </summary>
+public static class PackBuilder
+{
+    /// <summary>Runs every job of the catalog into <paramref name="folder"/> and writes the manifest.</summary>
+    public static PackManifest Build(string folder, AssetCatalog catalog, PackProgress? progress = null, CancellationToken cancellation = default)
+    {
+        using var packLock = PackLock.Acquire(folder, cancellation);
+        // Until the new manifest is written, the folder must not pass for the old complete pack.
+        DeleteManifest(folder);
+        PackWriter.RemoveLeftovers(folder);
+        var entries = PackWriter.Run(folder, catalog.Jobs, progress, cancellation);
+        return WriteManifest(folder, catalog.Version, entries);
+    }
+
+    /// <summary>
+    /// Verifies the folder again under its lock (another process may have mended it meanwhile), runs
+    /// the jobs of the damaged files and rewrites the manifest. Returns what that verification found.
+    /// </summary>
+    public static PackCheck Repair(string folder, AssetCatalog catalog, PackProgress? progress = null, CancellationToken cancellation = default)
+    {
+        using var packLock = PackLock.Acquire(folder, cancellation);
+        var check = PackVerifier.Check(folder, catalog);
+        if (check.IsComplete)
+        {
+            return check;
+        }
+        if (check.ManifestProblem is not null)
+        {
+            DeleteManifest(folder);
+        }
+        PackWriter.RemoveLeftovers(folder);
+        var made = PackWriter.Run(folder, check.JobsToRun, progress, cancellation);
+        var remade = made.Select(entry => entry.Path).ToHashSet(StringComparer.Ordinal);
+        WriteManifest(folder, catalog.Version, check.Sound.Where(entry => !remade.Contains(entry.Path)).Concat(made));
+        return check;
+    }
+
+    private static PackManifest WriteManifest(string folder, string version, IEnumerable<ManifestEntry> entries)
+    {
+        var manifest = new PackManifest(version, entries);
+        PackWriter.Write(folder, PackManifest.FileName, manifest.ToBytes());
+        return manifest;
+    }
+
+    private static void DeleteManifest(string folder)
+    {
+        var file = Path.Combine(folder, PackManifest.FileName);
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetPackException($"cannot remove the old manifest '{file}': {error.Message}", error);
+        }
+    }
+}

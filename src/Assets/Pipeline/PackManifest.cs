@@ -1,0 +1,114 @@
+using System.Text.Json;
+
+namespace FiveDays.Assets.Pipeline;
+
+/// <summary>
+/// "manifest.json", written last: its presence marks a complete pack. It holds the generator
+/// version and every file's path, size and SHA-256, sorted by path and free of timestamps, so two
+/// runs write the same bytes. Read back, it is outside input: every path is checked before use.
+/// </summary>
+public sealed class PackManifest
+{
+    public const string FileName = "manifest.json";
+
+    public const int Format = 1;
+
+    public PackManifest(string generator, IEnumerable<ManifestEntry> entries)
+    {
+        Generator = generator;
+        Entries = entries.OrderBy(entry => entry.Path, StringComparer.Ordinal).ToArray();
+    }
+
+    public string Generator { get; }
+
+    /// <summary>Sorted by path, ordinal.</summary>
+    public IReadOnlyList<ManifestEntry> Entries { get; }
+
+    public byte[] ToBytes()
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, NewLine = "\n" }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("format", Format);
+            json.WriteString("generator", Generator);
+            json.WriteStartArray("files");
+            foreach (var entry in Entries)
+            {
+                json.WriteStartObject();
+                json.WriteString("path", entry.Path);
+                json.WriteNumber("size", entry.Size);
+                json.WriteString("sha256", entry.Sha256);
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        stream.WriteByte((byte)'\n');
+        return stream.ToArray();
+    }
+
+    /// <summary>The manifest in <paramref name="folder"/>, or null with the reason it cannot be used.</summary>
+    public static PackManifest? TryRead(string folder, out string problem)
+    {
+        var file = Path.Combine(folder, FileName);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            problem = "there is no manifest";
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            problem = $"the manifest cannot be read: {error.Message}";
+            return null;
+        }
+        try
+        {
+            problem = "";
+            return Parse(bytes);
+        }
+        catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidDataException or InvalidOperationException or FormatException)
+        {
+            problem = $"the manifest is damaged: {error.Message}";
+            return null;
+        }
+    }
+
+    internal static PackManifest Parse(byte[] bytes)
+    {
+        using var document = JsonDocument.Parse(bytes);
+        var root = document.RootElement;
+        if (root.GetProperty("format").GetInt32() != Format)
+        {
+            throw new InvalidDataException($"its format is not {Format}");
+        }
+        var generator = root.GetProperty("generator").GetString() ?? throw new InvalidDataException("it names no generator");
+        var entries = new List<ManifestEntry>();
+        var paths = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var file in root.GetProperty("files").EnumerateArray())
+        {
+            var path = file.GetProperty("path").GetString() ?? "";
+            if (PackPath.Problem(path) is { } refused)
+            {
+                throw new InvalidDataException($"the entry '{path}' is refused: {refused}");
+            }
+            if (!paths.Add(path))
+            {
+                throw new InvalidDataException($"the entry '{path}' is listed twice");
+            }
+            var size = file.GetProperty("size").GetInt64();
+            var sha = file.GetProperty("sha256").GetString() ?? "";
+            if (size < 0 || sha.Length != 64 || !sha.All(char.IsAsciiHexDigitLower))
+            {
+                throw new InvalidDataException($"the entry '{path}' has a bad size or hash");
+            }
+            entries.Add(new ManifestEntry(path, size, sha));
+        }
+        return new PackManifest(generator, entries);
+    }
+}

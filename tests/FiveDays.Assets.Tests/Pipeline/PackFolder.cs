@@ -1,0 +1,11 @@
+namespace FiveDays.Assets.Tests.Pipeline;
+
+/// <summary>A temporary pack folder, removed after the test.</summary>
+internal sealed class PackFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("five-days-pack-test-").FullName;
+
+    public string File(string packPath) => System.IO.Path.Combine(Path, packPath);
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}
