@@ -13,6 +13,7 @@ public sealed class BackgroundProducer : IAssetProducer
     [
         ("BG001", ClassroomScene.Draw),
         ("BG002", CorridorScene.Draw),
+        ("BG003", GymScene.Draw),
     ];
 
     public IEnumerable<AssetJob> Jobs() => Scenes.Select(scene =>
