@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace FiveDays.Assets.Heroine;
+
+/// <summary>The six back-hair shapes, built around the shared head so every fringe fits every shape.</summary>
+internal static class BackHairShapes
+{
+    public static BackDesign Get(BackShape shape) => shape switch
+    {
+        BackShape.Long => Long(),
+        BackShape.TwinTails => TwinTails(),
+        BackShape.Ponytail => Ponytail(),
+        BackShape.Bob => Bob(),
+        BackShape.SideTail => SideTail(),
+        _ => Buns(),
+    };
+
+    /// <summary>The hair behind the head, down to the nape.</summary>
+    private static SKPath Nape(float bottom) => Curve.Mirrored(
+        new SKPoint(0, 224),
+        (new SKPoint(140, 224), new SKPoint(244, 300), new SKPoint(246, 450)),
+        (new SKPoint(248, 560), new SKPoint(236, bottom - 90), new SKPoint(196, bottom - 20)),
+        (new SKPoint(150, bottom + 6), new SKPoint(60, bottom + 10), new SKPoint(0, bottom + 10)));
+
+    private static IEnumerable<Strand> BothSides(params Strand[] right) => right.Concat(right.Select(s => s.Mirrored()));
+
+    private static SKPoint P(float x, float y) => new(x, y);
+
+    /// <summary>Straight hair falling past the shoulders to the waist.</summary>
+    private static BackDesign Long() => new(
+        [Nape(800)],
+        BothSides(
+            new Strand(P(150, 300), P(262, 420), P(300, 900), P(318, 1300), 56, Blunt: 1.6f),
+            new Strand(P(200, 420), P(270, 600), P(280, 1000), P(270, 1360), 58, Blunt: 1.6f),
+            new Strand(P(230, 540), P(300, 700), P(336, 960), P(348, 1200), 36, Blunt: 1.4f),
+            new Strand(P(120, 600), P(200, 800), P(220, 1100), P(214, 1380), 70, Blunt: 1.6f)).ToList(),
+        [],
+        []);
+
+    /// <summary>A rounded bob that ends at the jaw and turns in at the tips.</summary>
+    private static BackDesign Bob() => new(
+        [Curve.Mirrored(
+            new SKPoint(0, 222),
+            (P(150, 222), P(252, 300), P(258, 460)),
+            (P(264, 600), P(262, 700), P(236, 790)),
+            (P(180, 820), P(80, 820), P(0, 820)))],
+        BothSides(
+            new Strand(P(230, 560), P(262, 660), P(262, 760), P(226, 832), 34),
+            new Strand(P(190, 600), P(222, 700), P(216, 790), P(176, 840), 34),
+            new Strand(P(140, 620), P(160, 720), P(150, 800), P(120, 836), 34)).ToList(),
+        [],
+        []);
+
+    /// <summary>High twin tails gathered just above the ears, swinging out and falling past the chest.</summary>
+    private static BackDesign TwinTails() => new(
+        [Nape(790)],
+        BothSides(
+            new Strand(P(238, 352), P(352, 392), P(370, 800), P(318, 1200), 64, Pinch: true),
+            new Strand(P(238, 356), P(330, 420), P(320, 900), P(262, 1250), 44, Pinch: true),
+            new Strand(P(240, 350), P(380, 380), P(420, 700), P(386, 1040), 36, Pinch: true)).ToList(),
+        [P(238, 352), P(-238, 352)],
+        []);
+
+    /// <summary>A high ponytail: its tuft shows above the crown and the tail swings past the right shoulder.</summary>
+    private static BackDesign Ponytail() => new(
+        [Nape(790)],
+        [
+            new Strand(P(60, 200), P(270, 150), P(360, 520), P(322, 1120), 62, Pinch: true),
+            new Strand(P(60, 204), P(220, 190), P(300, 640), P(268, 1180), 44, Pinch: true),
+            new Strand(P(62, 196), P(300, 140), P(420, 420), P(400, 900), 34, Pinch: true),
+            new Strand(P(40, 210), P(-40, 170), P(-150, 190), P(-230, 280), 30, Pinch: true),
+        ],
+        [],
+        []);
+
+    /// <summary>One tail gathered low behind the viewer's left ear, falling past the shoulder.</summary>
+    private static BackDesign SideTail() => new(
+        [Nape(800)],
+        [
+            new Strand(P(-232, 600), P(-320, 650), P(-346, 950), P(-300, 1260), 60, Pinch: true),
+            new Strand(P(-232, 604), P(-300, 700), P(-300, 1000), P(-250, 1300), 44, Pinch: true),
+            new Strand(P(-234, 598), P(-350, 630), P(-396, 880), P(-372, 1120), 34, Pinch: true),
+        ],
+        [P(-234, 600)],
+        []);
+
+    /// <summary>Two round buns on top of the head, with shoulder-length hair below.</summary>
+    private static BackDesign Buns() => new(
+        [Nape(830)],
+        BothSides(
+            new Strand(P(220, 480), P(262, 600), P(270, 760), P(250, 900), 40, Blunt: 1.5f),
+            new Strand(P(180, 560), P(220, 700), P(230, 820), P(206, 930), 40, Blunt: 1.5f)).ToList(),
+        [],
+        [new SKPoint3(Figure.CentreX - 168, 226, 66), new SKPoint3(Figure.CentreX + 168, 226, 66)]);
+}

@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace FiveDays.Assets.Heroine;
+
+/// <summary>
+/// Draws a pair of brows on a cell the size of <see cref="HeroineCanvas.Brows"/>. Each brow is a
+/// tapered stroke from its inner end to its outer end, given for the viewer's right brow.
+/// </summary>
+internal static class BrowPainter
+{
+    private static readonly SKColor Colour = Tone.Hex(0x5C3A3C);
+
+    private static readonly (SKPoint Inner, SKPoint C1, SKPoint C2, SKPoint Outer, float Weight)[] Shapes =
+    [
+        // 1 gentle arch
+        (P(-38, 6), P(-18, -6), P(20, -8), P(48, 2), 5.5f),
+        // 2 thin and straight
+        (P(-38, 2), P(-10, -2), P(20, -2), P(46, 3), 4),
+        // 3 determined, rising outward
+        (P(-38, 12), P(-14, 4), P(18, -6), P(46, -12), 6.5f),
+        // 4 worried, lifted inside
+        (P(-38, -8), P(-14, -8), P(16, -1), P(46, 8), 5),
+        // 5 short and soft
+        (P(-30, 4), P(-14, -4), P(12, -4), P(36, 2), 6),
+        // 6 low and relaxed
+        (P(-38, 12), P(-12, 7), P(16, 7), P(44, 12), 5),
+        // 7 round little dabs
+        (P(-22, 2), P(-14, -4), P(2, -6), P(14, -2), 8),
+        // 8 troubled
+        (P(-36, -12), P(-18, -12), P(10, -2), P(44, 10), 5),
+        // 9 stern
+        (P(-36, 16), P(-16, 10), P(18, -6), P(46, -14), 7),
+        // 10 confident high arch
+        (P(-38, 2), P(-16, -16), P(22, -18), P(48, -4), 5.5f),
+        // 11 sad, drooping
+        (P(-38, -10), P(-20, -9), P(14, 2), P(44, 13), 4.5f),
+        // 12 raised in surprise
+        (P(-38, -4), P(-14, -22), P(20, -24), P(48, -8), 3.8f),
+        // 13 level and calm
+        (P(-40, 6), P(-12, 2), P(18, 2), P(46, 6), 6),
+    ];
+
+    public static int Count => Shapes.Length;
+
+    public static void Draw(SKCanvas canvas, int number)
+    {
+        var (inner, c1, c2, outer, weight) = Shapes[number - 1];
+        foreach (var side in new[] { -1, 1 })
+        {
+            canvas.Save();
+            canvas.Translate(HeroineCanvas.Brows.Width / 2f + side * 92, 52);
+            canvas.Scale(side, 1);
+            using var brow = Curve.Band(inner, c1, c2, outer, t => weight * MathF.Pow(1 - t, 0.55f) * (0.55f + 0.45f * MathF.Min(1, t * 6)));
+            Ink.FillPath(canvas, brow, Colour);
+            canvas.Restore();
+        }
+    }
+
+    private static SKPoint P(float x, float y) => new(x, y);
+}

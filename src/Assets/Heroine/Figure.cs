@@ -1,0 +1,32 @@
+using SkiaSharp;
+
+namespace FiveDays.Assets.Heroine;
+
+/// <summary>
+/// The one pose every layer is drawn for: a bust-up facing the viewer on the shared canvas.
+/// Offsets are measured from the centre line; y runs down from the top of the canvas.
+/// </summary>
+internal static class Figure
+{
+    public const float CentreX = HeroineCanvas.Width / 2f;
+
+    public const float SkullTop = 258;
+
+    public const float Chin = 758;
+
+    /// <summary>Where the fringe's crown whorl sits: strands of the front hair fan out from here.</summary>
+    public static readonly SKPoint Crown = At(new SKPoint(-18, 250));
+
+    public static SKPoint At(SKPoint offset) => new(CentreX + offset.X, offset.Y);
+
+    public static SKPoint At(float dx, float y) => new(CentreX + dx, y);
+
+    public static SKPoint AtMirrored(SKPoint offset) => new(CentreX - offset.X, offset.Y);
+
+    /// <summary>Skull and face as one outline; bodies vary only the fullness of the jaw, so the face parts always sit on skin.</summary>
+    public static SKPath Head(float cheek = 0) => Curve.Mirrored(
+        new SKPoint(0, SkullTop),
+        (new SKPoint(112, SkullTop), new SKPoint(198, 330), new SKPoint(199, 452)),
+        (new SKPoint(200, 528), new SKPoint(196 + cheek, 592), new SKPoint(181 + cheek, 640)),
+        (new SKPoint(158 + cheek, 706), new SKPoint(66 + cheek, 748), new SKPoint(0, Chin)));
+}

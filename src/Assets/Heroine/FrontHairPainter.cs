@@ -1,0 +1,126 @@
+using SkiaSharp;
+
+namespace FiveDays.Assets.Heroine;
+
+/// <summary>
+/// Draws a front hair: the same crown for every style (so hats and headbands always sit right),
+/// the style's fringe and face-framing locks, cel shading, a glossy ring and the fringe's soft
+/// shadow on the forehead.
+/// </summary>
+internal static class FrontHairPainter
+{
+    public static void Draw(SKCanvas canvas, HairStyle style)
+    {
+        var tone = style.Tone;
+        var locks = style.Fringe.Front.Concat(style.Fringe.Sides()).ToList();
+        var shapes = locks.Select(l => l.Shape()).ToList();
+        using var crown = Crown();
+        using var hair = Curve.Union(shapes.Prepend(crown));
+        ForeheadShadow(canvas, hair);
+        Ink.FillPath(canvas, hair, tone.Base);
+        Ink.Inside(canvas, hair, () =>
+        {
+            Volume(canvas, tone);
+            foreach (var side in style.Fringe.Sides())
+            {
+                SideLockShading(canvas, side, tone);
+            }
+            Partings(canvas, hair, style.Fringe.Front, tone);
+            HairGloss.Ring(canvas, tone, style.Number);
+        });
+        Ink.StrokePath(canvas, hair, tone.Line, Ink.Outline);
+        foreach (var shape in shapes)
+        {
+            shape.Dispose();
+        }
+    }
+
+    /// <summary>The cap of hair over the skull, down to a hairline the fringe hangs over.</summary>
+    public static SKPath Crown() => Curve.Mirrored(
+        new SKPoint(0, 218),
+        (new SKPoint(130, 218), new SKPoint(232, 290), new SKPoint(236, 420)),
+        (new SKPoint(238, 470), new SKPoint(236, 500), new SKPoint(230, 532)),
+        (new SKPoint(212, 530), new SKPoint(194, 520), new SKPoint(188, 470)),
+        (new SKPoint(184, 420), new SKPoint(120, 396), new SKPoint(0, 394)));
+
+    private static void ForeheadShadow(SKCanvas canvas, SKPath hair)
+    {
+        using var head = Figure.Head();
+        using var shifted = new SKPath(hair);
+        shifted.Offset(5, 18);
+        using var shade = shifted.Op(hair, SKPathOp.Difference);
+        if (shade is not null)
+        {
+            Ink.Inside(canvas, head, () => Ink.FillPath(canvas, shade, new SKColor(0xC0, 0x6E, 0x7A, 0x48)));
+        }
+    }
+
+    /// <summary>Light from the upper left: the far side and the lowest reaches of the hair fall into shade.</summary>
+    private static void Volume(SKCanvas canvas, Tone tone)
+    {
+        using var lit = new SKPathBuilder();
+        lit.AddOval(new SKRect(Figure.CentreX - 268, 196, Figure.CentreX + 212, 660), SKPathDirection.Clockwise);
+        using var litPath = lit.Detach();
+        canvas.Save();
+        canvas.ClipPath(litPath, SKClipOperation.Difference, true);
+        using var shade = Ink.Fill(tone.Shadow);
+        canvas.DrawRect(new SKRect(0, 0, HeroineCanvas.Width, HeroineCanvas.Height), shade);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Where two neighbouring locks part, a shadow wedge and a fine line run up from the notch
+    /// toward the crown: this is what makes the fringe read as separate locks.
+    /// </summary>
+    private static void Partings(SKCanvas canvas, SKPath hair, IReadOnlyList<Lock> front, Tone tone)
+    {
+        var tips = front.Select(l => Figure.At(l.Tip)).OrderBy(p => p.X).ToList();
+        for (var i = 0; i + 1 < tips.Count; i++)
+        {
+            var x = (tips[i].X + tips[i + 1].X) / 2;
+            var notch = Notch(hair, x, Math.Max(tips[i].Y, tips[i + 1].Y));
+            if (notch is not { } v)
+            {
+                continue;
+            }
+            var up = Figure.Crown - v;
+            var len = up.Length;
+            var dir = new SKPoint(up.X / len, up.Y / len);
+            var reach = Math.Min(len * 0.55f, 64 + (i * 37 % 5) * 9);
+            var end = v + new SKPoint(dir.X * reach, dir.Y * reach);
+            var side = new SKPoint(-dir.Y * 9, dir.X * 9);
+            using var wedge = Curve.Band(v, Lerp(v, end, 0.3f) + side, Lerp(v, end, 0.7f) + side, end, t => 8 * MathF.Pow(1 - t, 0.9f));
+            Ink.FillPath(canvas, wedge, tone.Shadow);
+            var lineEnd = v + new SKPoint(dir.X * reach * 0.8f, dir.Y * reach * 0.8f);
+            Curve.Stroke(canvas, tone.Line.WithAlpha(200), 3.4f, v, Lerp(v, lineEnd, 0.35f), Lerp(v, lineEnd, 0.7f), lineEnd);
+        }
+    }
+
+    /// <summary>The highest point below the crown's hairline where the column at x leaves the hair.</summary>
+    private static SKPoint? Notch(SKPath hair, float x, float lowest)
+    {
+        for (var y = 400f; y <= lowest; y += 1)
+        {
+            if (!hair.Contains(x, y))
+            {
+                return new SKPoint(x, y - 2);
+            }
+        }
+        return null;
+    }
+
+    private static void SideLockShading(SKCanvas canvas, Lock side, Tone tone)
+    {
+        var (p0, p1, p2, p3) = side.Spine();
+        var inward = side.Tip.X > 0 ? -1 : 1;
+        var part = Curve.Part(p0, p1, p2, p3, 0.25f, 0.95f);
+        var off = new SKPoint(inward * side.Width * 0.45f, 0);
+        using var shade = Curve.Band(part.P0 + off, part.P1 + off, part.P2 + off, part.P3, Curve.Swell(side.Width * 0.28f));
+        Ink.FillPath(canvas, shade, tone.Shadow);
+        var line = Curve.Part(p0, p1, p2, p3, 0.4f, 0.97f);
+        var lineOff = new SKPoint(-inward * side.Width * 0.2f, 0);
+        Curve.Stroke(canvas, tone.Line.WithAlpha(170), 3, line.P0 + lineOff, line.P1 + lineOff, line.P2 + lineOff, line.P3);
+    }
+
+    private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
+}

@@ -1,0 +1,87 @@
+using SkiaSharp;
+
+namespace FiveDays.Assets.Heroine;
+
+/// <summary>
+/// The shell every top is cut from: shoulders, torso and sleeves drawn outside the widest body,
+/// with the neckline given as its lowest point in front and its half-width at the shoulder seam.
+/// A short sleeve ends at <paramref name="Hem"/>; below it the arm shows.
+/// </summary>
+internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem = null)
+{
+    public const float Bottom = HeroineCanvas.Height + 8;
+
+    /// <summary>Where the sleeve meets the torso, high under the arm and at the bottom of the canvas.</summary>
+    public static readonly SKPoint ArmpitSeam = new(172, 1030);
+
+    public static readonly SKPoint BottomSeam = new(188, Bottom);
+
+    public SKPath Shape()
+    {
+        var half = new List<(SKPoint, SKPoint, SKPoint)>
+        {
+            (P(NeckHalf * 0.5f, NeckDepth), P(NeckHalf, NeckDepth - (NeckDepth - 818) * 0.5f), P(NeckHalf, 818)),
+            (P(NeckHalf + 24, 848), P(140, 858), P(196, 866)),
+            (P(238, 872), P(264, 900), P(270, 962)),
+        };
+        if (Hem is { } hem)
+        {
+            half.Add((P(274, 1040), P(282, hem - 40), P(286, hem)));
+            half.Add((P(250, hem + 10), P(214, hem + 8), P(188, hem - 4)));
+            half.Add((P(184, 1200), P(186, 1400), P(BottomSeam.X + 2, Bottom)));
+        }
+        else
+        {
+            half.Add((P(274, 1100), P(280, 1300), P(284, Bottom)));
+        }
+        half.Add((P(180, Bottom), P(90, Bottom), P(0, Bottom)));
+        return Curve.Mirrored(P(0, NeckDepth), [.. half]);
+    }
+
+    private static SKPoint P(float x, float y) => new(x, y);
+
+    /// <summary>The seam between sleeve and torso, from the armpit down (or to the short sleeve's hem).</summary>
+    public SKPath ArmSeam(int side)
+    {
+        var s = new Side(side);
+        if (Hem is { } hem)
+        {
+            return Curve.Cubic(s.At(ArmpitSeam.X, ArmpitSeam.Y - 40), s.At(176, ArmpitSeam.Y + 10), s.At(184, hem - 40), s.At(188, hem - 4));
+        }
+        return Curve.Cubic(s.At(ArmpitSeam.X, ArmpitSeam.Y - 40), s.At(174, 1150), s.At(182, 1380), s.At(BottomSeam.X, Bottom));
+    }
+
+    /// <summary>Fills the shell and lays the shared cel shading: under the arms, under the bust, down the far side.</summary>
+    public void Draw(SKCanvas canvas, Tone tone, Action<SKCanvas>? inside = null)
+    {
+        using var shape = Shape();
+        Ink.FillPath(canvas, shape, tone.Base);
+        Ink.Inside(canvas, shape, () =>
+        {
+            foreach (var side in new[] { -1, 1 })
+            {
+                var s = new Side(side);
+                // The arm shades the torso beside it; the far (right) side is a little deeper.
+                var depth = side > 0 ? 16f : 11f;
+                using var seamShade = Curve.Band(s.At(ArmpitSeam.X - 4, ArmpitSeam.Y - 30), s.At(168, 1150), s.At(172, 1380), s.At(BottomSeam.X - 6, Bottom), t => depth * (0.4f + 0.6f * t));
+                Ink.FillPath(canvas, seamShade, tone.Shadow);
+                Curve.Stroke(canvas, tone.Shadow, 14, s.At(30, 1122), s.At(62, 1158), s.At(114, 1158), s.At(156, 1112));
+            }
+            using var farSide = Curve.Band(Figure.At(262, 930), Figure.At(278, 1100), Figure.At(284, 1320), Figure.At(288, Bottom), t => 8 + 10 * t);
+            Ink.FillPath(canvas, farSide, tone.Shadow);
+            inside?.Invoke(canvas);
+        });
+        Ink.StrokePath(canvas, shape, Ink.Line, Ink.Outline);
+        foreach (var side in new[] { -1, 1 })
+        {
+            using var seam = ArmSeam(side);
+            Ink.StrokePath(canvas, seam, Ink.Line, Ink.Detail);
+        }
+    }
+
+    /// <summary>A point on one side of the centre line.</summary>
+    private readonly record struct Side(int Sign)
+    {
+        public SKPoint At(float dx, float y) => Figure.At(Sign * dx, y);
+    }
+}
