@@ -14,6 +14,7 @@ public sealed class BackgroundProducer : IAssetProducer
         ("BG001", ClassroomScene.Draw),
         ("BG002", CorridorScene.Draw),
         ("BG003", GymScene.Draw),
+        ("BG004", ShoppingStreetScene.Draw),
     ];
 
     public IEnumerable<AssetJob> Jobs() => Scenes.Select(scene =>

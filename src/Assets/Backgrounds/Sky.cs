@@ -9,8 +9,8 @@ namespace FiveDays.Assets.Backgrounds;
 internal sealed record Sky(SKColor[] Colours, float[] Stops, SKColor Glow, SKColor Cloud, SKColor Far, SKColor Near, float Haze = 1f)
 {
     public static readonly Sky Sunset = new(
-        [new SKColor(0xFFE6A98E), new SKColor(0xFFF4B98A), new SKColor(0xFFFFC77E), new SKColor(0xFFFFE4B0)], [0f, 0.4f, 0.8f, 1f],
-        new SKColor(0xFFFFF6DC), new SKColor(0xB0FFE2C0), new SKColor(0xFFCF8E80), new SKColor(0xFF8E5A5A));
+        [new SKColor(0xFF9A88B4), new SKColor(0xFFE0A49A), new SKColor(0xFFFFC27E), new SKColor(0xFFFFE4B0)], [0f, 0.42f, 0.8f, 1f],
+        new SKColor(0xFFFFF6DC), new SKColor(0xC8FFC8A8), new SKColor(0xFFCF8E80), new SKColor(0xFF8E5A5A));
 
     public static readonly Sky Dusk = new(
         [new SKColor(0xFF3B4A7A), new SKColor(0xFF6D6A9A), new SKColor(0xFFD48A8A), new SKColor(0xFFF5B483)], [0f, 0.45f, 0.82f, 1f],
