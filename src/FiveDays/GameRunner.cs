@@ -1,3 +1,4 @@
+using FiveDays.Assets.Pipeline;
 using FiveDays.Engine.Backends;
 using FiveDays.Engine.Backends.Headless;
 using FiveDays.Engine.Backends.Raylib;
@@ -5,6 +6,8 @@ using FiveDays.Engine.Content;
 using FiveDays.Engine.Scripting;
 using FiveDays.Engine.Storage;
 using FiveDays.Scenes;
+using FiveDays.Ui;
+using FiveDays.Startup;
 
 namespace FiveDays;
 
@@ -23,7 +26,8 @@ internal static class GameRunner
     public const string Title = "五日後、校門前で。";
     public const string FirstScene = DemoScene.Name;
 
-    public static int Run(CommandLine options, TextWriter output, TextWriter errors)
+    /// <param name="assets">The pack's jobs; the generator's own unless a test gives a smaller set.</param>
+    public static int Run(CommandLine options, TextWriter output, TextWriter errors, AssetCatalog? assets = null)
     {
         string? script = null;
         if (options.Script is { } scriptPath)
@@ -41,6 +45,21 @@ internal static class GameRunner
         // The console shows one line per message; the full text, stack traces included, goes to the log file.
         using var logFile = OpenLogFile(dataDir, errors);
         using var fileSink = logFile is null ? null : log.AddSink((level, message) => logFile.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}"));
+        var catalog = assets ?? AssetCatalog.Discover();
+        var pack = new AssetPackCache(options.AssetsDir ?? AssetPackCache.DefaultFolder(catalog.Version), catalog, log);
+        PackPreparation? preparation;
+        try
+        {
+            // Without a window there is no bar to show, and a script expects the game's own first scene.
+            preparation = PackStartup.Begin(pack, makeNow: options.Headless || script is not null, log);
+        }
+        catch (AssetPackException error)
+        {
+            errors.WriteLine($"five-days: {error.Message}");
+            return Failed;
+        }
+        // Disposed after the host: a window closed while the pack is made stops the workers and waits for them.
+        using var making = preparation;
         var clock = Clock.FromSystem();
         if (options.Today is { } today)
         {
@@ -52,11 +71,19 @@ internal static class GameRunner
             Log = log,
             Clock = clock,
             Prefs = Prefs.Open(Path.Combine(dataDir, PrefsFileName), log),
-            Resources = new Resources(Path.GetFullPath(options.AssetsDir ?? Path.Combine(DataPaths.CachePath(), "assets"))),
+            Resources = new Resources(pack.Folder),
             PersistentDataPath = dataDir,
         });
         RegisterScenes(host);
-        host.Scenes.Load(FirstScene);
+        if (preparation is null)
+        {
+            host.Scenes.Load(FirstScene);
+        }
+        else
+        {
+            LoadingScene.Register(host, preparation, FirstScene);
+            host.Scenes.Load(LoadingScene.Name);
+        }
         if (script is not null)
         {
             return RunScript(host, script, options.Script!, output, errors);
@@ -72,6 +99,11 @@ internal static class GameRunner
         {
             host.Run(frames);
         }
+        if (preparation?.Error is { } failure)
+        {
+            errors.WriteLine($"five-days: {failure.Message}");
+            return Failed;
+        }
         // Every change is saved when it is made; this last save only guards against a change that was not.
         try
         {
@@ -85,7 +117,13 @@ internal static class GameRunner
         return Success;
     }
 
-    public static void RegisterScenes(EngineHost host) => host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+    /// <summary>What every run of the game sets up on its engine: drawing layers, scenes and window layouts.</summary>
+    public static void RegisterScenes(EngineHost host)
+    {
+        host.SortingLayers.Define(SortingLayers.Default, UIDialogView.LayerName);
+        host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        DialogLayouts.Register(host.Prefabs);
+    }
 
     private static IBackend CreateBackend(CommandLine options, string dataDir, Log log)
     {

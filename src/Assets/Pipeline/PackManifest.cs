@@ -13,6 +13,9 @@ public sealed class PackManifest
 
     public const int Format = 1;
 
+    /// <summary>The problem reported when a folder has no manifest yet, as before a pack's first build.</summary>
+    public const string Missing = "there is no manifest";
+
     public PackManifest(string generator, IEnumerable<ManifestEntry> entries)
     {
         Generator = generator;
@@ -59,7 +62,7 @@ public sealed class PackManifest
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
-            problem = "there is no manifest";
+            problem = Missing;
             return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
