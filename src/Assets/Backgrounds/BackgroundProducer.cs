@@ -15,6 +15,7 @@ public sealed class BackgroundProducer : IAssetProducer
         ("BG002", CorridorScene.Draw),
         ("BG003", GymScene.Draw),
         ("BG004", ShoppingStreetScene.Draw),
+        ("BG006", ClubRoomScene.Draw),
     ];
 
     public IEnumerable<AssetJob> Jobs() => Scenes.Select(scene =>
