@@ -1,0 +1,16 @@
+using FiveDays.Assets.Pipeline;
+
+namespace FiveDays.Assets.Screens;
+
+/// <summary>The two fade masks, a wipe and a heart iris.</summary>
+public sealed class FadeMaskProducer : IAssetProducer
+{
+    public const string WipePath = "RawDate/png/UI/Fade/wipe.png";
+    public const string IrisPath = "RawDate/png/UI/Fade/iris.png";
+
+    public IEnumerable<AssetJob> Jobs()
+    {
+        yield return new AssetJob("fade wipe", [WipePath], () => [new AssetFile(WipePath, FadeMasks.Wipe())]);
+        yield return new AssetJob("fade iris", [IrisPath], () => [new AssetFile(IrisPath, FadeMasks.Iris())]);
+    }
+}
