@@ -16,6 +16,7 @@ public sealed class BackgroundProducer : IAssetProducer
         ("BG003", GymScene.Draw),
         ("BG004", ShoppingStreetScene.Draw),
         ("BG006", ClubRoomScene.Draw),
+        ("BG007", SchoolGateScene.Draw),
     ];
 
     public IEnumerable<AssetJob> Jobs() => Scenes.Select(scene =>
