@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace FiveDays.Assets.Pipeline;
+
+/// <summary>The generator's command line.</summary>
+public sealed record GeneratorCommandLine
+{
+    public const string Usage = """
+        Usage: FiveDays.Assets [options]
+
+          --out DIR              write the whole asset pack and its manifest into DIR
+          --contact-sheet PATH   compose 24 random heroines into one PNG for review; the pack is
+                                 made in a temporary folder, or in DIR with --out, or read with --pack
+          --pack DIR             read an existing, complete pack from DIR (with --contact-sheet)
+          --seed N               the contact sheet's random seed (default 1)
+          --help                 show this help and exit
+
+        Exit codes: 0 done, 1 the pack or the sheet could not be written, 2 a bad command line.
+        """;
+
+    public bool Help { get; init; }
+
+    public string? Out { get; init; }
+
+    public string? Pack { get; init; }
+
+    public string? ContactSheet { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Reads the arguments; a bad one throws <see cref="GeneratorCommandLineException"/> naming it.</summary>
+    public static GeneratorCommandLine Parse(IReadOnlyList<string> args)
+    {
+        var result = new GeneratorCommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : throw new GeneratorCommandLineException($"{flag} needs a value");
+            result = flag switch
+            {
+                "--help" or "-h" => result with { Help = true },
+                "--out" => result with { Out = Value() },
+                "--pack" => result with { Pack = Value() },
+                "--contact-sheet" => result with { ContactSheet = Value() },
+                "--seed" => result with { Seed = ParseSeed(Value()) },
+                _ => throw new GeneratorCommandLineException($"unknown option '{flag}'"),
+            };
+        }
+        if (result.Help)
+        {
+            return result;
+        }
+        if (result.Pack is not null && (result.ContactSheet is null || result.Out is not null))
+        {
+            throw new GeneratorCommandLineException("--pack goes with --contact-sheet and without --out");
+        }
+        if (result.Out is null && result.ContactSheet is null)
+        {
+            throw new GeneratorCommandLineException("nothing to do: give --out DIR, --contact-sheet PATH or both");
+        }
+        return result;
+    }
+
+    private static int ParseSeed(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : throw new GeneratorCommandLineException($"--seed needs a whole number, not '{text}'");
+}
