@@ -17,6 +17,8 @@ public sealed class BackgroundProducer : IAssetProducer
         ("BG004", ShoppingStreetScene.Draw),
         ("BG006", ClubRoomScene.Draw),
         ("BG007", SchoolGateScene.Draw),
+        ("BG008", CleaningScene.Draw),
+        ("BG009", BedroomScene.Draw),
     ];
 
     public IEnumerable<AssetJob> Jobs() => Scenes.Select(scene =>

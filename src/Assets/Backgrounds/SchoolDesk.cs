@@ -9,8 +9,8 @@ internal static class SchoolDesk
     private static readonly Shades Steel = Shades.Of(new SKColor(0xFF9A97A0), new SKColor(0xFF5E5A66));
     private static readonly Shades Box = Shades.Of(new SKColor(0xFF8E8C96), new SKColor(0xFF55525E));
 
-    /// <summary>A desk whose user sits on the -z side, centred on (x, z); the chair stands <paramref name="chairGap"/> behind it.</summary>
-    public static void Add(Props props, float x, float z, float chairGap = 0.12f)
+    /// <summary>A desk whose user sits on the -z side, centred on (x, z); the chair stands <paramref name="chairGap"/> behind it, or is left out.</summary>
+    public static void Add(Props props, float x, float z, float? chairGap = 0.12f)
     {
         const float w = 0.3f, d = 0.225f, top = 0.72f;
         props.Add(new(x - w, top - 0.025f, z - d), new(x + w, top, z + d), Wood);
@@ -19,7 +19,10 @@ internal static class SchoolDesk
         {
             props.Add(new(lx, 0f, lz), new(lx + 0.025f, top - 0.025f, lz + 0.025f), Steel, castsShadow: false);
         }
-        Chair(props, x, z - d - chairGap - 0.2f);
+        if (chairGap is { } gap)
+        {
+            Chair(props, x, z - d - gap - 0.2f);
+        }
     }
 
     /// <summary>
