@@ -53,7 +53,7 @@ public static class HeroineWindows
     /// <summary>A satin ribbon with notched tails; the name plate sits on its middle.</summary>
     public static void DrawRibbon(SKCanvas canvas)
     {
-        var band = new SKRect(150, 44, RibbonWidth - 150, 176);
+        var band = new SKRect(190, 44, RibbonWidth - 190, 176);
         using var tails = new SKPathBuilder();
         foreach (var side in new[] { -1, 1 })
         {

@@ -72,6 +72,8 @@ public static partial class TitleBackdrop
             canvas.DrawRect(left, 1146, right - left, 18, cap);
             for (var y = 1200f; y < GateFoot; y += 44)
                 canvas.DrawLine(left, y, right, y, seam);
+            DrawRailing(canvas, left, right);
+            DrawShrubs(canvas, left, right);
         }
 
         // The sliding grille, pushed open in front of the left wall.
@@ -85,6 +87,31 @@ public static partial class TitleBackdrop
             canvas.DrawLine(x - 2, 1114, x - 2, 1200, gleam);
     }
 
+    /// <summary>A low railing along the top of a wall.</summary>
+    private static void DrawRailing(SKCanvas canvas, float left, float right)
+    {
+        using var rail = new SKPaint { IsAntialias = true, Color = new SKColor(0x8A, 0x70, 0x98, 0xD0), StrokeWidth = 4, Style = SKPaintStyle.Stroke };
+        canvas.DrawLine(left, 1098, right, 1098, rail);
+        rail.StrokeWidth = 3;
+        for (var x = left + 10; x < right; x += 18)
+            canvas.DrawLine(x, 1098, x, 1146, rail);
+    }
+
+    /// <summary>Round azalea bushes in bloom at the foot of a wall.</summary>
+    private static void DrawShrubs(SKCanvas canvas, float left, float right)
+    {
+        using var leaf = new SKPaint { IsAntialias = true, Color = new SKColor(0x8C, 0x9C, 0x98) };
+        using var leafLight = new SKPaint { IsAntialias = true, Color = new SKColor(0xB6, 0xC4, 0xB2) };
+        using var bloom = new SKPaint { IsAntialias = true, Color = new SKColor(0xF6, 0x9C, 0xBC) };
+        for (var x = left + 30; x < right - 10; x += 62)
+        {
+            canvas.DrawOval(x, GateFoot - 14, 40, 30, leaf);
+            canvas.DrawOval(x - 6, GateFoot - 22, 28, 18, leafLight);
+            for (var i = 0; i < 5; i++)
+                canvas.DrawCircle(x - 24 + i * 12, GateFoot - 26 + (i % 2) * 12, 5, bloom);
+        }
+    }
+
     private static void DrawGate(SKCanvas canvas, Lettering lettering)
     {
         using var shadow = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14);
@@ -96,6 +123,9 @@ public static partial class TitleBackdrop
                 [new SKColor(0xFF, 0xF2, 0xEA), new SKColor(0xEE, 0xD8, 0xD4), new SKColor(0xC4, 0xA6, 0xB4)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
             using var paint = new SKPaint { IsAntialias = true, Shader = face };
             canvas.DrawRect(pillar, paint);
+            using var joint = new SKPaint { IsAntialias = true, Color = new SKColor(0xB8, 0x9C, 0xAC, 0x70), StrokeWidth = 2, Style = SKPaintStyle.Stroke };
+            for (var y = pillar.Top + 64; y < pillar.Bottom; y += 64)
+                canvas.DrawLine(pillar.Left, y, pillar.Right, y, joint);
             using var capPaint = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xF6, 0xF0) };
             using var capShade = new SKPaint { IsAntialias = true, Color = new SKColor(0xC8, 0xA8, 0xB8) };
             canvas.DrawRoundRect(new SKRect(pillar.Left - 14, pillar.Top - 26, pillar.Right + 14, pillar.Top + 6), 6, 6, capShade);

@@ -132,7 +132,17 @@ public static partial class TitleBackdrop
 
     private static void DrawWindows(SKCanvas canvas, Random random, SKRect block)
     {
+        // Ledges between the floors, lit on their upper edge.
+        using var ledge = new SKPaint { IsAntialias = true, Color = new SKColor(0xA6, 0x8C, 0xBC) };
+        using var ledgeLight = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xE4, 0xE0, 0xA0) };
+        for (var row = 1; row < 3; row++)
+        {
+            var y = block.Top + 16 + row * 74;
+            canvas.DrawRect(block.Left, y, block.Width, 5, ledge);
+            canvas.DrawRect(block.Left, y - 1, block.Width, 2, ledgeLight);
+        }
         using var dark = new SKPaint { IsAntialias = true, Color = new SKColor(0x8E, 0x7C, 0xB4, 0xD0) };
+        using var frame = new SKPaint { IsAntialias = true, Color = new SKColor(0xF4, 0xE4, 0xEC, 0xC0), StrokeWidth = 2.5f, Style = SKPaintStyle.Stroke };
         using var lit = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xE6, 0xA8) };
         using var litBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
         using var halo = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xD8, 0x90, 0x80), MaskFilter = litBlur };
@@ -152,6 +162,9 @@ public static partial class TitleBackdrop
                 }
                 else
                     canvas.DrawRect(rect, dark);
+                canvas.DrawRect(rect, frame);
+                canvas.DrawLine(rect.MidX, rect.Top, rect.MidX, rect.Bottom, frame);
+                canvas.DrawLine(rect.Left, rect.Top + 18, rect.Right, rect.Top + 18, frame);
             }
         }
         // The entrance behind the gate, warm and lit.

@@ -1,19 +1,22 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using FiveDays.Assets.Pipeline;
 
 namespace FiveDays.Assets.Tests.Text;
 
 /// <summary>
 /// Runs producers' jobs in parallel, as the pack builder does, and writes the files under a temp folder
-/// so they can be opened and looked at.
+/// of this test process so they can be opened and looked at. Folders of finished test processes are
+/// cleared first, so only live runs keep theirs and parallel runs never share one.
 /// </summary>
 public sealed class ProducerRun
 {
+    private static readonly string Root = Path.Combine(Path.GetTempPath(), "FiveDays.Assets.Tests");
+
     public ProducerRun(string folderName, params IAssetProducer[] producers)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "FiveDays.Assets.Tests", folderName);
-        if (Directory.Exists(Folder))
-            Directory.Delete(Folder, recursive: true);
+        ClearFinishedRuns();
+        Folder = Path.Combine(Root, Environment.ProcessId.ToString(), folderName);
         Jobs = producers.SelectMany(producer => producer.Jobs()).ToArray();
         var files = new ConcurrentDictionary<string, byte[]>();
         var made = new ConcurrentDictionary<string, IReadOnlyList<string>>();
@@ -41,4 +44,37 @@ public sealed class ProducerRun
 
     /// <summary>The paths each job returned, by job name.</summary>
     public IReadOnlyDictionary<string, IReadOnlyList<string>> Made { get; }
+
+    private static void ClearFinishedRuns()
+    {
+        if (!Directory.Exists(Root))
+            return;
+        foreach (var folder in Directory.GetDirectories(Root))
+        {
+            if (int.TryParse(Path.GetFileName(folder), out var id) && !IsRunning(id))
+            {
+                try
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+                catch (IOException)
+                {
+                    // Another test process is clearing it at the same moment.
+                }
+            }
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
 }

@@ -3,7 +3,8 @@ using FiveDays.Assets.Text;
 
 namespace FiveDays.Assets.Tests.Text;
 
-public sealed class TableTests(TextPack pack) : IClassFixture<TextPack>
+[Collection(nameof(TextPack))]
+public sealed class TableTests(TextPack pack)
 {
     [Theory]
     [InlineData("名前", 150, 5)]

@@ -3,7 +3,8 @@ using SkiaSharp;
 
 namespace FiveDays.Assets.Tests.Text;
 
-public sealed class TextPictureTests(TextPack pack) : IClassFixture<TextPack>
+[Collection(nameof(TextPack))]
+public sealed class TextPictureTests(TextPack pack)
 {
     /// <summary>The picture path the game builds for name row n: number n + 1, three digits below 100, four from 100 on.</summary>
     private static string GameNamePath(int row) => $"RawDate/png/Text/name_{(row + 1).ToString(row + 1 <= 99 ? "000" : "0000")}.png";
