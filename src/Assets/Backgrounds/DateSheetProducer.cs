@@ -1,0 +1,42 @@
+using FiveDays.Assets.Pipeline;
+
+namespace FiveDays.Assets.Backgrounds;
+
+/// <summary>
+/// The two date sheets of the question screen: "UI1", the small plates of the date display (n1 the
+/// "today" calendar badge, n2 to n9 the weekdays), and "UI2", the tear-off calendar pages of the day
+/// change (n4 to n8 Monday to Friday, n9 the promised Saturday).
+/// </summary>
+public sealed class DateSheetProducer : IAssetProducer
+{
+    public const int PlateWidth = 200;
+    public const int PlateHeight = 160;
+    public const int PageWidth = 600;
+    public const int PageHeight = 700;
+
+    public IEnumerable<AssetJob> Jobs()
+    {
+        yield return new AssetJob("date display plates", new SheetBuilder("RawDate/png/UI1").Outputs, () =>
+        {
+            using var typeface = JapaneseFont.Load();
+            var sheet = new SheetBuilder("RawDate/png/UI1");
+            sheet.Add("UI1_n1", PlateWidth, PlateHeight, canvas => WeekdayPlate.DrawToday(new Painter(canvas), typeface));
+            foreach (var day in CalendarDay.Week)
+            {
+                sheet.Add($"UI1_n{day.Number}", PlateWidth, PlateHeight, canvas => WeekdayPlate.Draw(new Painter(canvas), typeface, day));
+            }
+            return sheet.Build();
+        });
+
+        yield return new AssetJob("day change pages", new SheetBuilder("RawDate/png/UI2").Outputs, () =>
+        {
+            using var typeface = JapaneseFont.Load();
+            var sheet = new SheetBuilder("RawDate/png/UI2");
+            foreach (var day in CalendarDay.Week.Where(d => d.Number >= 4))
+            {
+                sheet.Add($"UI2_n{day.Number}", PageWidth, PageHeight, canvas => CalendarPage.Draw(new Painter(canvas), typeface, day));
+            }
+            return sheet.Build();
+        });
+    }
+}
