@@ -17,16 +17,16 @@ internal static class BedroomScene
     public static void Draw(Painter painter)
     {
         var random = new Random(1009);
-        var camera = new Camera(new Vector3(0.2f, 1.2f, -0.2f), 860f, new SKPoint(540f, 1080f), 6f);
+        var camera = new Camera(new Vector3(0.5f, 1.2f, -0.4f), 820f, new SKPoint(560f, 1080f), -4f);
         Shell(painter, camera, random);
         Wardrobe(painter, camera);
         Calendar(painter, camera);
         var props = new Props();
         var wood = Shades.Of(new SKColor(0xFF8A6A66), new SKColor(0xFF3E3040));
-        props.Add(new(Left, 0f, 0.6f), new(Left + 1.0f, 0.42f, 2.7f), wood);
-        props.Add(new(Left, 0f, 2.6f), new(Left + 1.0f, 0.85f, 2.72f), wood);
-        props.Add(new(Left + 0.02f, 0.42f, 0.62f), new(Left + 0.98f, 0.55f, 2.58f), Shades.Of(new SKColor(0xFF8C9AC8), new SKColor(0xFF3A4270)));
-        props.Add(new(Left + 0.15f, 0.55f, 2.15f), new(Left + 0.85f, 0.68f, 2.55f), Shades.Of(new SKColor(0xFFE8E6F0), new SKColor(0xFF7A7898)));
+        props.Add(new(Left, 0f, 1.6f), new(Left + 0.85f, 0.42f, 3.7f), wood);
+        props.Add(new(Left, 0f, 3.6f), new(Left + 0.85f, 0.85f, 3.72f), wood);
+        props.Add(new(Left + 0.02f, 0.42f, 1.62f), new(Left + 0.83f, 0.55f, 3.58f), Shades.Of(new SKColor(0xFF8C9AC8), new SKColor(0xFF3A4270)));
+        props.Add(new(Left + 0.12f, 0.55f, 3.15f), new(Left + 0.73f, 0.68f, 3.55f), Shades.Of(new SKColor(0xFFE8E6F0), new SKColor(0xFF7A7898)));
         props.Add(new(1.2f, 0f, 3.6f), new(Right, 0.55f, 4.1f), wood);
         props.Draw(painter, camera);
         LaidOut(painter, camera);
@@ -45,6 +45,15 @@ internal static class BedroomScene
         {
             painter.Fill(back, new SKColor(0xFF6E6A8C));
         }
+        using (var light = camera.Disc(new Vector3(0f, Ceiling - 0.01f, 2.2f), 0.3f, Axis.Y))
+        {
+            painter.Fill(light, new SKColor(0xFF8A88A8));
+        }
+        using (var poster = camera.FrontRect(-2.0f, 1.3f, -1.45f, 2.05f, Back - 0.01f))
+        {
+            painter.Fill(poster, new SKColor(0xFF4A6A8E));
+            painter.Stroke(poster, new SKColor(0xFFD8D0E0), 3f);
+        }
         using (var left = camera.SideRect(Left, 0f, Ceiling, -1f, Back))
         {
             painter.Linear(left, camera.At(Left, 1f, 0f), camera.At(Left, 1f, Back), [new SKColor(0xFF3E3C5E), new SKColor(0xFF5E5A7E)]);
@@ -62,12 +71,12 @@ internal static class BedroomScene
             painter.Line(camera.At(x, 0f, 0.5f), camera.At(x, 0f, Back), new SKColor(0x20101020), 1.2f);
         }
 
-        var window = new[] { new Vector3(Right, 0.9f, 1.2f), new Vector3(Right, 0.9f, 2.8f), new Vector3(Right, 2.1f, 2.8f), new Vector3(Right, 2.1f, 1.2f) };
+        var window = new[] { new Vector3(Right, 0.9f, 2.4f), new Vector3(Right, 0.9f, 4.0f), new Vector3(Right, 2.1f, 4.0f), new Vector3(Right, 2.1f, 2.4f) };
         using (var glass = camera.Face(window))
         {
             painter.Canvas.Save();
             painter.Canvas.ClipPath(glass, antialias: true);
-            var moon = camera.At(Right, 1.85f, 2.3f);
+            var moon = camera.At(Right, 1.8f, 3.5f);
             Sky.Night.Paint(painter, glass.Bounds, camera.Vanish.Y, moon, random);
             for (var i = 0; i < 30; i++)
             {
@@ -76,15 +85,15 @@ internal static class BedroomScene
             painter.Circle(moon, 22f, new SKColor(0xFFF6F2DC));
             painter.Canvas.Restore();
             painter.Stroke(glass, new SKColor(0xFF8A88A8), 5f);
-            painter.Line(camera.At(Right, 0.9f, 2f), camera.At(Right, 2.1f, 2f), new SKColor(0xFF8A88A8), 4f);
+            painter.Line(camera.At(Right, 0.9f, 3.2f), camera.At(Right, 2.1f, 3.2f), new SKColor(0xFF8A88A8), 4f);
             painter.Soft(glass, new SKColor(0x50A8B8FF), 20f, SKBlendMode.Screen);
         }
-        foreach (var (z0, z1) in new[] { (0.9f, 1.45f), (2.55f, 3.1f) })
+        foreach (var (z0, z1) in new[] { (2.1f, 2.6f), (3.85f, 4.35f) })
         {
             using var curtain = camera.SideRect(Right - 0.06f, 0.7f, 2.25f, z0, z1);
             painter.Linear(curtain, camera.At(Right, 1.5f, z0), camera.At(Right, 1.5f, z1), [new SKColor(0xFF4A5A8A), new SKColor(0xFF36406A), new SKColor(0xFF4A5A8A)]);
         }
-        using var moonlight = camera.Face(new(Right - 0.2f, 0.002f, 1.3f), new(Right - 1.8f, 0.002f, 0.9f), new(Right - 2.2f, 0.002f, 2.2f), new(Right - 0.2f, 0.002f, 2.7f));
+        using var moonlight = camera.Face(new(Right - 0.6f, 0.002f, 2.3f), new(Right - 2.2f, 0.002f, 1.7f), new(Right - 2.6f, 0.002f, 3.0f), new(Right - 0.6f, 0.002f, 3.5f));
         painter.Soft(moonlight, new SKColor(0x508AA0E8), 16f, SKBlendMode.Screen);
     }
 
@@ -211,7 +220,7 @@ internal static class BedroomScene
     /// <summary>A folded shirt and a bag ready on the bed.</summary>
     private static void LaidOut(Painter painter, Camera camera)
     {
-        using var shirt = camera.FlatRect(Left + 0.3f, Left + 0.75f, 0.56f, 1.2f, 1.6f);
+        using var shirt = camera.FlatRect(Left + 0.2f, Left + 0.65f, 0.56f, 2.2f, 2.6f);
         painter.Fill(shirt, new SKColor(0xFFECEAF0));
         painter.Stroke(shirt, new SKColor(0xFFA8A4B8), 1.5f);
     }
