@@ -1,7 +1,12 @@
+using FiveDays.Assets.Pipeline;
+
 namespace FiveDays.Tests;
 
 public sealed class GameRunnerTests : IDisposable
 {
+    // The demo needs no packaged pictures, so an empty pack keeps these runs quick and away from the player's cache.
+    private static readonly AssetCatalog NoAssets = new("test", []);
+
     private readonly string folder = Directory.CreateTempSubdirectory("five-days-runner-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -41,7 +46,7 @@ public sealed class GameRunnerTests : IDisposable
     public void A_missing_script_is_a_bad_command_line()
     {
         var errors = new StringWriter();
-        var code = GameRunner.Run(new CommandLine { Headless = true, Script = Path.Combine(folder, "none.txt"), DataDir = folder }, TextWriter.Null, errors);
+        var code = GameRunner.Run(new CommandLine { Headless = true, Script = Path.Combine(folder, "none.txt"), DataDir = folder, AssetsDir = Pack }, TextWriter.Null, errors, NoAssets);
         Assert.Equal(GameRunner.BadCommandLine, code);
         Assert.Contains("none.txt' not found", errors.ToString());
     }
@@ -50,10 +55,12 @@ public sealed class GameRunnerTests : IDisposable
     public void Frames_with_a_screenshot_save_the_last_frame_as_a_png()
     {
         var picture = Path.Combine(folder, "shot.png");
-        var code = GameRunner.Run(new CommandLine { Headless = true, Frames = 3, Screenshot = picture, DataDir = folder }, TextWriter.Null, TextWriter.Null);
+        var code = GameRunner.Run(new CommandLine { Headless = true, Frames = 3, Screenshot = picture, DataDir = folder, AssetsDir = Pack }, TextWriter.Null, TextWriter.Null, NoAssets);
         Assert.Equal(GameRunner.Success, code);
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(picture)[..4]);
     }
+
+    private string Pack => Path.Combine(folder, "pack");
 
     private (int Code, string Output, string Errors) RunScript(string script)
     {
@@ -61,7 +68,7 @@ public sealed class GameRunnerTests : IDisposable
         File.WriteAllText(path, script);
         var output = new StringWriter();
         var errors = new StringWriter();
-        var code = GameRunner.Run(new CommandLine { Headless = true, Script = path, DataDir = Path.Combine(folder, "data") }, output, errors);
+        var code = GameRunner.Run(new CommandLine { Headless = true, Script = path, DataDir = Path.Combine(folder, "data"), AssetsDir = Pack }, output, errors, NoAssets);
         return (code, output.ToString(), errors.ToString());
     }
 }
