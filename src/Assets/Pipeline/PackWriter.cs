@@ -53,7 +53,9 @@ public static class PackWriter
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             TryDelete(temporary);
-            throw new AssetPackException($"cannot write '{file}': {error.Message}", error);
+            // The system's message names the temporary file; the player needs the real one.
+            var reason = error.Message.Replace($" : '{temporary}'", "", StringComparison.Ordinal);
+            throw new AssetPackException($"cannot write '{file}': {reason}", error);
         }
         return new ManifestEntry(path, bytes.Length, Convert.ToHexStringLower(SHA256.HashData(bytes)));
     }

@@ -41,10 +41,13 @@ internal sealed class AssetPackCache(string folder, AssetCatalog catalog, Log lo
             // Another copy of the game mended it while this one waited.
             return;
         }
-        if (found.ManifestProblem is { } problem)
+        if (found.ManifestProblem == PackManifest.Missing)
         {
-            var firstStart = problem == PackManifest.Missing;
-            log.Write(firstStart ? LogLevel.Info : LogLevel.Warning, $"asset pack: {problem}; made all {catalog.OutputCount} files in {Folder}");
+            log.Info($"asset pack: made all {catalog.OutputCount} files in {Folder} (first start)");
+        }
+        else if (found.ManifestProblem is { } problem)
+        {
+            log.Warning($"asset pack: {problem}; made all {catalog.OutputCount} files again in {Folder}");
         }
         foreach (var file in found.Damaged)
         {
