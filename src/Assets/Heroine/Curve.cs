@@ -119,6 +119,59 @@ internal static class Curve
         return path.Detach();
     }
 
+    /// <summary>The outline with every enclosed gap filled: each contour taken as a solid shape of its own.</summary>
+    public static SKPath FillHoles(SKPath path)
+    {
+        var contours = new List<SKPath>();
+        using var iterator = path.CreateRawIterator();
+        var points = new SKPoint[4];
+        SKPathBuilder? current = null;
+        SKPathVerb verb;
+        while ((verb = iterator.Next(points)) != SKPathVerb.Done)
+        {
+            switch (verb)
+            {
+                case SKPathVerb.Move:
+                    Finish();
+                    current = new SKPathBuilder();
+                    current.MoveTo(points[0]);
+                    break;
+                case SKPathVerb.Line:
+                    current?.LineTo(points[1]);
+                    break;
+                case SKPathVerb.Quad:
+                    current?.QuadTo(points[1], points[2]);
+                    break;
+                case SKPathVerb.Conic:
+                    current?.ConicTo(points[1], points[2], iterator.ConicWeight());
+                    break;
+                case SKPathVerb.Cubic:
+                    current?.CubicTo(points[1], points[2], points[3]);
+                    break;
+                case SKPathVerb.Close:
+                    current?.Close();
+                    break;
+            }
+        }
+        Finish();
+        var filled = Union(contours);
+        foreach (var contour in contours)
+        {
+            contour.Dispose();
+        }
+        return filled;
+
+        void Finish()
+        {
+            if (current is not null)
+            {
+                contours.Add(current.Detach());
+                current.Dispose();
+                current = null;
+            }
+        }
+    }
+
     public static SKPath Union(IEnumerable<SKPath> parts)
     {
         var result = new SKPath();

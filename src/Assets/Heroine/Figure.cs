@@ -17,6 +17,16 @@ internal static class Figure
     /// <summary>Where the fringe's crown whorl sits: strands of the front hair fan out from here.</summary>
     public static readonly SKPoint Crown = At(new SKPoint(-18, 250));
 
+    /// <summary>
+    /// A point on the outline of the hair's crown, which every front hair shares: 0° at the top,
+    /// ±90° at the temples (positive toward the viewer's right), moved inward by <paramref name="inset"/>.
+    /// </summary>
+    public static SKPoint OnCrown(float degrees, float inset = 0)
+    {
+        var a = degrees * MathF.PI / 180;
+        return At((236 - inset) * MathF.Sin(a), 440 - (222 - inset) * MathF.Cos(a));
+    }
+
     public static SKPoint At(SKPoint offset) => new(CentreX + offset.X, offset.Y);
 
     public static SKPoint At(float dx, float y) => new(CentreX + dx, y);

@@ -15,7 +15,8 @@ internal static class FrontHairPainter
         var locks = style.Fringe.Front.Concat(style.Fringe.Sides()).ToList();
         var shapes = locks.Select(l => l.Shape()).ToList();
         using var crown = Crown();
-        using var hair = Curve.Union(shapes.Prepend(crown));
+        using var locksAndCrown = Curve.Union(shapes.Prepend(crown));
+        using var hair = Curve.FillHoles(locksAndCrown);
         ForeheadShadow(canvas, hair);
         Ink.FillPath(canvas, hair, tone.Base);
         Ink.Inside(canvas, hair, () =>

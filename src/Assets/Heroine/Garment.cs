@@ -58,15 +58,7 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
         Ink.FillPath(canvas, shape, tone.Base);
         Ink.Inside(canvas, shape, () =>
         {
-            foreach (var side in new[] { -1, 1 })
-            {
-                var s = new Side(side);
-                // The arm shades the torso beside it; the far (right) side is a little deeper.
-                var depth = side > 0 ? 16f : 11f;
-                using var seamShade = Curve.Band(s.At(ArmpitSeam.X - 4, ArmpitSeam.Y - 30), s.At(168, 1150), s.At(172, 1380), s.At(BottomSeam.X - 6, Bottom), t => depth * (0.4f + 0.6f * t));
-                Ink.FillPath(canvas, seamShade, tone.Shadow);
-                Curve.Stroke(canvas, tone.Shadow, 14, s.At(30, 1122), s.At(62, 1158), s.At(114, 1158), s.At(156, 1112));
-            }
+            TorsoShading(canvas, tone);
             using var farSide = Curve.Band(Figure.At(262, 930), Figure.At(278, 1100), Figure.At(284, 1320), Figure.At(288, Bottom), t => 8 + 10 * t);
             Ink.FillPath(canvas, farSide, tone.Shadow);
             inside?.Invoke(canvas);
@@ -76,6 +68,20 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
         {
             using var seam = ArmSeam(side);
             Ink.StrokePath(canvas, seam, Ink.Line, Ink.Detail);
+        }
+    }
+
+    /// <summary>Shade along the arms and under the bust, for any piece that covers the torso.</summary>
+    public static void TorsoShading(SKCanvas canvas, Tone tone)
+    {
+        foreach (var side in new[] { -1, 1 })
+        {
+            var s = new Side(side);
+            // The arm shades the torso beside it; the far (right) side is a little deeper.
+            var depth = side > 0 ? 16f : 11f;
+            using var seamShade = Curve.Band(s.At(ArmpitSeam.X - 4, ArmpitSeam.Y - 30), s.At(168, 1150), s.At(172, 1380), s.At(BottomSeam.X - 6, Bottom), t => depth * (0.4f + 0.6f * t));
+            Ink.FillPath(canvas, seamShade, tone.Shadow);
+            Curve.Stroke(canvas, tone.Shadow, 14, s.At(30, 1122), s.At(62, 1158), s.At(114, 1158), s.At(156, 1112));
         }
     }
 

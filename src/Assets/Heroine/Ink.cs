@@ -48,6 +48,12 @@ internal static class Ink
         canvas.DrawPath(path, f);
     }
 
+    public static void Cubic(SKCanvas canvas, SKPaint paint, SKPoint a, SKPoint b, SKPoint c, SKPoint d)
+    {
+        using var path = Curve.Cubic(a, b, c, d);
+        canvas.DrawPath(path, paint);
+    }
+
     public static void StrokePath(SKCanvas canvas, SKPath path, SKColor color, float width)
     {
         using var s = Stroke(color, width);

@@ -12,7 +12,8 @@ internal readonly record struct Tone(SKColor Base, SKColor Shadow, SKColor Light
     public static Tone Of(SKColor color, SKColor? line = null)
     {
         var shadow = Multiply(color, 0.80f, 0.74f, 0.86f);
-        var light = Mix(color, SKColors.White, 0.55f);
+        color.ToHsl(out var h, out var sat, out var l);
+        var light = SKColor.FromHsl(h, sat, l + (100 - l) * 0.5f);
         var dark = Multiply(color, 0.42f, 0.34f, 0.40f);
         return new Tone(color, shadow, light, line ?? Mix(dark, Hex(0x2A1A22), 0.35f));
     }

@@ -16,6 +16,34 @@ internal static class Trims
         Ink.StrokePath(canvas, shape, Ink.Line, line);
     }
 
+    public static readonly Tone WhiteShirt = Tone.Of(Tone.Hex(0xFBFAF8), Ink.Line);
+
+    /// <summary>A white shirt with its collar, worn under a jacket, vest or sweater.</summary>
+    public static void Shirt(SKCanvas canvas, float? hem = null)
+    {
+        new Garment(NeckDepth: 858, NeckHalf: 56, Hem: hem).Draw(canvas, WhiteShirt);
+        ShirtCollar(canvas, WhiteShirt);
+    }
+
+    /// <summary>A knitted band (ribbing) along a curve: a strip with fine ribs across it.</summary>
+    public static void Ribbing(SKCanvas canvas, Tone tone, float width, SKPoint a, SKPoint b, SKPoint c, SKPoint d)
+    {
+        using var band = Curve.Band(a, b, c, d, _ => width / 2);
+        Piece(canvas, band, tone, () =>
+        {
+            using var rib = Ink.Stroke(tone.Shadow, 2.5f);
+            for (var i = 1; i < 40; i++)
+            {
+                var t = i / 40f;
+                var p = Curve.Bezier(a, b, c, d, t);
+                var tan = Curve.Tangent(a, b, c, d, t);
+                var len = MathF.Max(0.001f, MathF.Sqrt(tan.X * tan.X + tan.Y * tan.Y));
+                var n = new SKPoint(-tan.Y / len * width / 2, tan.X / len * width / 2);
+                canvas.DrawLine(p - n, p + n, rib);
+            }
+        }, Ink.Detail);
+    }
+
     /// <summary>Pointed shirt collar flaps meeting under the chin.</summary>
     public static void ShirtCollar(SKCanvas canvas, Tone tone, float spread = 1)
     {

@@ -1,0 +1,10 @@
+namespace FiveDays.Assets.Heroine;
+
+/// <summary>The animal-ear headbands.</summary>
+internal enum EarKind
+{
+    Cat,
+    Bunny,
+    Bear,
+    Fox,
+}
