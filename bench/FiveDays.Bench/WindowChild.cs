@@ -6,6 +6,7 @@ namespace FiveDays.Bench;
 /// <summary>
 /// One window program in its own process (raylib has one window per process): opens it, draws
 /// warm-up frames, measures the steady frames and prints one line for <see cref="WindowComparison"/>.
+/// Asked for no frames, it stops after the first: a start-up launch.
 /// </summary>
 internal static class WindowChild
 {
@@ -30,6 +31,11 @@ internal static class WindowChild
         program.Frame();
         // Process start to the first presented frame, the runtime's own start-up included.
         var startup = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        if (frames == 0)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultPrefix} mode={mode} startup_ms={startup.TotalMilliseconds:F0}"));
+            return 0;
+        }
         for (var i = 1; i < WarmUpFrames; i++)
         {
             program.Frame();
