@@ -49,6 +49,8 @@ public sealed class PackLock : IDisposable
 
     public void Dispose() => stream.Dispose();
 
-    // Sharing and lock violations, as .NET reports a held lock on every system.
-    private static bool IsHeldElsewhere(IOException error) => (error.HResult & 0xFFFF) is 32 or 33;
+    // A held lock: a sharing or lock violation on Windows; elsewhere the errno of a refused flock, EWOULDBLOCK (11 on Linux, 35 on macOS and the BSDs).
+    private static bool IsHeldElsewhere(IOException error) => OperatingSystem.IsWindows()
+        ? (error.HResult & 0xFFFF) is 32 or 33
+        : error.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
 }

@@ -13,8 +13,6 @@ internal sealed class AssetPackCache(string folder, AssetCatalog catalog, Log lo
 {
     public string Folder { get; } = Path.GetFullPath(folder);
 
-    public AssetCatalog Catalog => catalog;
-
     /// <summary>&lt;cache&gt;/assets/&lt;generator version&gt;.</summary>
     public static string DefaultFolder(string version) => Path.Combine(DataPaths.CachePath(), "assets", version);
 

@@ -121,4 +121,29 @@ public sealed class PackRepairTests : IDisposable
         Assert.Equal(2, jobs.Runs("c"));
         Assert.Contains("\"c.txt\"", Encoding.UTF8.GetString(File.ReadAllBytes(pack.File(PackManifest.FileName))));
     }
+
+    [Fact]
+    public async Task A_second_maker_waits_for_the_first_and_then_finds_nothing_left_to_do()
+    {
+        using var gate = new ManualResetEventSlim();
+        var runs = 0;
+        var slow = new AssetCatalog("test01", [new AssetJob("slow", ["slow.txt"], () =>
+        {
+            gate.Wait();
+            Interlocked.Increment(ref runs);
+            return [new AssetFile("slow.txt", Encoding.UTF8.GetBytes("slow\n"))];
+        })]);
+        using var second = new PackFolder();
+
+        var first = Task.Run(() => PackBuilder.Repair(second.Path, slow));
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(second.Path, PackLock.FileName)), TimeSpan.FromSeconds(30)));
+        var waiting = Task.Run(() => PackBuilder.Repair(second.Path, slow));
+        gate.Set();
+
+        PackCheck[] found = [await first, await waiting];
+
+        // One of them made the file; the other, let in after it, found the pack complete.
+        Assert.Equal([false, true], found.Select(check => check.IsComplete).Order());
+        Assert.Equal(1, runs);
+    }
 }
