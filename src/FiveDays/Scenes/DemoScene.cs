@@ -21,7 +21,8 @@ internal static class DemoScene
     public static void Build()
     {
         var canvasObject = SceneObject.CreateUi("DemoCanvas");
-        canvasObject.AddComponent<Canvas>();
+        // On the camera, like every scene canvas, so windows on the foreground layer draw over it.
+        canvasObject.AddComponent<Canvas>().Camera = EngineHost.Current.MainCamera;
         var background = Widget<Image>(canvasObject, "DemoBackground", Vector2.Zero, Vector2.Zero);
         background.RectTransform.Stretch();
         background.Color = new Color(0.98f, 0.94f, 0.88f);
