@@ -36,7 +36,7 @@ public static class PackBuilder
         PackWriter.RemoveLeftovers(folder);
         var made = PackWriter.Run(folder, check.JobsToRun, progress, cancellation);
         var remade = made.Select(entry => entry.Path).ToHashSet(StringComparer.Ordinal);
-        WriteManifest(folder, catalog.Version, check.Sound.Where(entry => !remade.Contains(entry.Path)).Concat(made));
+        WriteManifest(folder, catalog.Version, check.Intact.Where(entry => !remade.Contains(entry.Path)).Concat(made));
         return check;
     }
 

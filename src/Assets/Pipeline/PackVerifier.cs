@@ -20,7 +20,7 @@ public static class PackVerifier
         }
         if (manifest is null)
         {
-            return new PackCheck { ManifestProblem = problem, Sound = [], Damaged = [], JobsToRun = catalog.Jobs };
+            return new PackCheck { ManifestProblem = problem, Intact = [], Damaged = [], JobsToRun = catalog.Jobs };
         }
         var listed = manifest.Entries.ToDictionary(entry => entry.Path, StringComparer.Ordinal);
         var damaged = new ConcurrentDictionary<string, string>(StringComparer.Ordinal);
@@ -56,7 +56,7 @@ public static class PackVerifier
         });
         return new PackCheck
         {
-            Sound = toHash.Select(item => item.Entry).Where(entry => !damaged.ContainsKey(entry.Path)).ToArray(),
+            Intact = toHash.Select(item => item.Entry).Where(entry => !damaged.ContainsKey(entry.Path)).ToArray(),
             Damaged = damaged.Select(pair => new DamagedFile(pair.Key, pair.Value)).OrderBy(file => file.Path, StringComparer.Ordinal).ToArray(),
             JobsToRun = catalog.Jobs.Where(job => job.Outputs.Any(damaged.ContainsKey)).ToArray(),
         };

@@ -24,7 +24,7 @@ internal sealed class AssetPackCache(string folder, AssetCatalog catalog, Log lo
         if (check.IsComplete)
         {
             log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"asset pack: {check.Sound.Count} files ({check.SoundBytes / 1e6:0.0} MB) verified in {clock.Elapsed.TotalMilliseconds:0} ms in {Folder}"));
+                $"asset pack: {check.Intact.Count} files ({check.IntactBytes / 1e6:0.0} MB) verified in {clock.Elapsed.TotalMilliseconds:0} ms in {Folder}"));
         }
         return check;
     }

@@ -8,7 +8,7 @@ internal static class PackStartup
     private static readonly TimeSpan ProgressPoll = TimeSpan.FromMilliseconds(100);
 
     /// <summary>
-    /// Verifies the pack. A sound pack gives null. Otherwise, with <paramref name="makeNow"/> (no window
+    /// Verifies the pack. An intact pack gives null. Otherwise, with <paramref name="makeNow"/> (no window
     /// to show a bar in), the pack is made before this returns, with progress lines in the log, and null
     /// is returned; else the making starts on worker threads and is returned for the loading screen.
     /// Throws <see cref="AssetPackException"/> when the pack cannot be written.

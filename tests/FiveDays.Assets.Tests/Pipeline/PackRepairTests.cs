@@ -18,12 +18,12 @@ public sealed class PackRepairTests : IDisposable
     public void Dispose() => pack.Dispose();
 
     [Fact]
-    public void A_sound_pack_verifies_complete_and_a_repair_runs_nothing()
+    public void An_intact_pack_verifies_complete_and_a_repair_runs_nothing()
     {
         var check = PackVerifier.Check(pack.Path, catalog);
 
         Assert.True(check.IsComplete);
-        Assert.Equal(4, check.Sound.Count);
+        Assert.Equal(4, check.Intact.Count);
         PackBuilder.Repair(pack.Path, catalog);
         Assert.All(jobs.AllRuns.Values, runs => Assert.Equal(1, runs));
     }
