@@ -53,7 +53,7 @@ internal static class BackHairShapes
 
     /// <summary>High twin tails gathered just above the ears, swinging out and falling past the chest.</summary>
     private static BackDesign TwinTails() => new(
-        [Nape(790)],
+        [Nape(760)],
         BothSides(
             new Strand(P(238, 352), P(352, 392), P(370, 800), P(318, 1200), 64, Pinch: true),
             new Strand(P(238, 356), P(330, 420), P(320, 900), P(262, 1250), 44, Pinch: true),
@@ -61,16 +61,15 @@ internal static class BackHairShapes
         [P(238, 352), P(-238, 352)],
         []);
 
-    /// <summary>A high ponytail: its tuft shows above the crown and the tail swings past the right shoulder.</summary>
+    /// <summary>A high ponytail tied at the crown, swinging out past the viewer's right shoulder.</summary>
     private static BackDesign Ponytail() => new(
-        [Nape(790)],
+        [Nape(760)],
         [
-            new Strand(P(60, 200), P(270, 150), P(360, 520), P(322, 1120), 62, Pinch: true),
-            new Strand(P(60, 204), P(220, 190), P(300, 640), P(268, 1180), 44, Pinch: true),
-            new Strand(P(62, 196), P(300, 140), P(420, 420), P(400, 900), 34, Pinch: true),
-            new Strand(P(40, 210), P(-40, 170), P(-150, 190), P(-230, 280), 30, Pinch: true),
+            new Strand(P(118, 236), P(320, 170), P(392, 560), P(330, 1130), 64, Pinch: true),
+            new Strand(P(118, 240), P(270, 210), P(330, 660), P(276, 1190), 46, Pinch: true),
+            new Strand(P(120, 234), P(350, 150), P(440, 430), P(416, 900), 34, Pinch: true),
         ],
-        [],
+        [P(118, 238)],
         []);
 
     /// <summary>One tail gathered low behind the viewer's left ear, falling past the shoulder.</summary>

@@ -123,8 +123,8 @@ internal static class Hats
     {
         var tone = Tone.Of(colour, Ink.Line);
         canvas.Save();
-        canvas.RotateDegrees(-9, Figure.CentreX, 260);
-        var disc = new SKRect(Figure.CentreX - 236, 186, Figure.CentreX + 214, 318);
+        canvas.RotateDegrees(-8, Figure.CentreX, 280);
+        var disc = new SKRect(Figure.CentreX - 262, 200, Figure.CentreX + 238, 352);
         using var beret = new SKPathBuilder();
         beret.AddOval(disc, SKPathDirection.Clockwise);
         using var shape = beret.Detach();

@@ -16,7 +16,7 @@ public static class HeroineCanvas
     public const int Height = 1536;
 
     /// <summary>Both eyes, one sprite.</summary>
-    public static readonly Rectangle Eyes = new(332, 462, 360, 168);
+    public static readonly Rectangle Eyes = new(340, 462, 344, 156);
 
     /// <summary>Both brows, one sprite.</summary>
     public static readonly Rectangle Brows = new(332, 418, 360, 84);
