@@ -42,7 +42,8 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
     {
         this.options = options;
         this.log = log;
-        if (X11Display.Problem() is { } problem)
+        using var display = X11Display.Check();
+        if (display.Problem is { } problem)
         {
             throw new DisplayUnavailableException(problem);
         }
@@ -77,7 +78,11 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
     }
 
     /// <summary>Null when a window can be opened here, otherwise why not.</summary>
-    public static string? DisplayProblem() => X11Display.Problem();
+    public static string? DisplayProblem()
+    {
+        using var display = X11Display.Check();
+        return display.Problem;
+    }
 
     public string Name => "raylib";
 
@@ -140,10 +145,11 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         {
             // Nothing changed: keep what is on screen, keep listening, and wait out the frame.
             Rl.PollInputEvents();
+            // Sleep rather than the library's wait, which spins through the end of the frame.
             var left = frameStart + FrameSeconds - RealTime;
             if (left > 0)
             {
-                Rl.WaitTime(left);
+                Thread.Sleep(TimeSpan.FromSeconds(left));
             }
             return;
         }
