@@ -30,10 +30,10 @@ internal static class BackHairShapes
     private static BackDesign Long() => new(
         [Nape(800)],
         BothSides(
-            new Strand(P(150, 300), P(262, 420), P(300, 900), P(318, 1300), 56, Blunt: 1.6f),
-            new Strand(P(200, 420), P(270, 600), P(280, 1000), P(270, 1360), 58, Blunt: 1.6f),
-            new Strand(P(230, 540), P(300, 700), P(336, 960), P(348, 1200), 36, Blunt: 1.4f),
-            new Strand(P(120, 600), P(200, 800), P(220, 1100), P(214, 1380), 70, Blunt: 1.6f)).ToList(),
+            new Strand(P(190, 440), P(262, 560), P(300, 900), P(318, 1300), 56, Blunt: 1.6f),
+            new Strand(P(206, 520), P(270, 650), P(280, 1000), P(270, 1360), 58, Blunt: 1.6f),
+            new Strand(P(226, 570), P(300, 700), P(336, 960), P(348, 1200), 36, Blunt: 1.4f),
+            new Strand(P(150, 640), P(200, 800), P(220, 1100), P(214, 1380), 70, Blunt: 1.6f)).ToList(),
         [],
         []);
 

@@ -81,7 +81,8 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
             var depth = side > 0 ? 16f : 11f;
             using var seamShade = Curve.Band(s.At(ArmpitSeam.X - 4, ArmpitSeam.Y - 30), s.At(168, 1150), s.At(172, 1380), s.At(BottomSeam.X - 6, Bottom), t => depth * (0.4f + 0.6f * t));
             Ink.FillPath(canvas, seamShade, tone.Shadow);
-            Curve.Stroke(canvas, tone.Shadow, 14, s.At(30, 1122), s.At(62, 1158), s.At(114, 1158), s.At(156, 1112));
+            // A soft crescent under the bust.
+            Curve.Stroke(canvas, Tone.Mix(tone.Base, tone.Shadow, 0.7f), 10, s.At(40, 1128), s.At(70, 1156), s.At(112, 1156), s.At(146, 1120));
         }
     }
 

@@ -1,3 +1,4 @@
+using FiveDays.Assets.Pipeline;
 using SkiaSharp;
 
 namespace FiveDays.Assets.Heroine;
@@ -19,7 +20,7 @@ internal static class GymShirt
         NamePatch(canvas, Figure.At(-100, 1050), c.Trim);
     }
 
-    /// <summary>The sewn-on name cloth, with the class and name written in marker.</summary>
+    /// <summary>The sewn-on cloth with the class written in marker.</summary>
     private static void NamePatch(SKCanvas canvas, SKPoint at, Tone trim)
     {
         var rect = new SKRect(at.X - 56, at.Y - 34, at.X + 56, at.Y + 34);
@@ -29,13 +30,9 @@ internal static class GymShirt
         canvas.DrawRect(rect, edge);
         using var line = Ink.Stroke(Ink.Line, 2.5f);
         canvas.DrawRect(rect, line);
-        using var marker = Ink.Stroke(Tone.Hex(0x2E2A3A), 4.5f);
-        canvas.DrawLine(at.X - 40, at.Y - 14, at.X - 16, at.Y - 14, marker);
-        canvas.DrawLine(at.X - 28, at.Y - 22, at.X - 28, at.Y - 4, marker);
-        canvas.DrawLine(at.X - 6, at.Y - 20, at.X + 10, at.Y - 6, marker);
-        canvas.DrawLine(at.X + 10, at.Y - 20, at.X - 6, at.Y - 6, marker);
-        canvas.DrawLine(at.X - 40, at.Y + 14, at.X + 40, at.Y + 14, marker);
-        canvas.DrawLine(at.X - 10, at.Y + 4, at.X - 10, at.Y + 24, marker);
-        canvas.DrawLine(at.X + 18, at.Y + 4, at.X + 18, at.Y + 24, marker);
+        using var typeface = SKTypeface.FromFile(GeneratorData.File("fonts/MTLmr3m.ttf")) ?? SKTypeface.Default;
+        using var font = new SKFont(typeface, 40) { Embolden = true };
+        using var marker = Ink.Fill(Tone.Hex(0x2E2A3A));
+        canvas.DrawText("2-B", at.X, at.Y + 14, SKTextAlign.Center, font, marker);
     }
 }

@@ -19,7 +19,5 @@ internal static class Pullover
             using var line = Curve.Cubic(Figure.At(side * 82, 822), Figure.At(side * 80, 940), Figure.At(side * 44, 1056), Figure.At(0, 1062));
             Ink.StrokePath(canvas, line, c.Trim.Base, 5);
         }
-        using var knit = Ink.Stroke(c.Main.Shadow.WithAlpha(130), 2.5f);
-        canvas.DrawLine(Figure.At(-160, 1440), Figure.At(-100, 1446), knit);
     }
 }
