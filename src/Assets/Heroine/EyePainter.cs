@@ -18,7 +18,8 @@ internal static class EyePainter
         {
             canvas.Save();
             canvas.Translate(HeroineCanvas.Eyes.Width / 2f + side * (RightCentre.X - HeroineCanvas.Eyes.Width / 2f), RightCentre.Y);
-            canvas.Scale(side, 1);
+            // A touch larger than drawn: big eyes read best at phone size.
+            canvas.Scale(side * 1.06f, 1.06f);
             if (shape.Closed)
             {
                 ClosedEye(canvas, shape);

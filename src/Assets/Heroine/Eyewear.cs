@@ -5,20 +5,20 @@ namespace FiveDays.Assets.Heroine;
 /// <summary>Glasses framed round the eye sprites, with clear lenses so the eyes always show.</summary>
 internal static class Eyewear
 {
-    private static readonly SKPoint Left = new(HeroineCanvas.Eyes.Left + HeroineCanvas.Eyes.Width / 2f - 92, HeroineCanvas.Eyes.Top + 92);
+    private static readonly SKPoint Left = new(HeroineCanvas.Eyes.Left + HeroineCanvas.Eyes.Width / 2f - 92, HeroineCanvas.Eyes.Top + 88);
 
-    private static readonly SKPoint Right = new(HeroineCanvas.Eyes.Left + HeroineCanvas.Eyes.Width / 2f + 92, HeroineCanvas.Eyes.Top + 92);
+    private static readonly SKPoint Right = new(HeroineCanvas.Eyes.Left + HeroineCanvas.Eyes.Width / 2f + 92, HeroineCanvas.Eyes.Top + 88);
 
     public static void Round(SKCanvas canvas, SKColor frame)
     {
         foreach (var c in new[] { Left, Right })
         {
-            var lens = new SKRect(c.X - 64, c.Y - 58, c.X + 64, c.Y + 58);
-            Lens(canvas, lens, 58);
+            var lens = new SKRect(c.X - 66, c.Y - 60, c.X + 66, c.Y + 60);
+            Lens(canvas, lens, 60);
             using var outline = Ink.Stroke(Ink.Line, 9);
-            canvas.DrawRoundRect(lens, 58, 58, outline);
+            canvas.DrawRoundRect(lens, 60, 60, outline);
             using var rim = Ink.Stroke(frame, 5);
-            canvas.DrawRoundRect(lens, 58, 58, rim);
+            canvas.DrawRoundRect(lens, 60, 60, rim);
         }
         Bridge(canvas, frame, -12);
     }
@@ -52,7 +52,7 @@ internal static class Eyewear
     private static void Bridge(SKCanvas canvas, SKColor frame, float lift)
     {
         var y = Left.Y + lift;
-        using var bridge = Curve.Cubic(new SKPoint(Left.X + 62, y), new SKPoint(Left.X + 78, y - 14), new SKPoint(Right.X - 78, y - 14), new SKPoint(Right.X - 62, y));
+        using var bridge = Curve.Cubic(new SKPoint(Left.X + 64, y), new SKPoint(Left.X + 78, y - 14), new SKPoint(Right.X - 78, y - 14), new SKPoint(Right.X - 64, y));
         Ink.StrokePath(canvas, bridge, Ink.Line, 9);
         Ink.StrokePath(canvas, bridge, frame, 5);
     }
