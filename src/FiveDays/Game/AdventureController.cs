@@ -1,0 +1,224 @@
+using System.Globalization;
+using System.Numerics;
+using FiveDays.Engine.Audio;
+using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
+using FiveDays.Game;
+
+namespace GodTouches;
+
+/// <summary>
+/// The question run: reveals each situation, shows the four answers, stores the chosen one and
+/// starts the next-question or day-change transition, and after the ninth answer leaves for "Result".
+/// </summary>
+public sealed class AdventureController : Component
+{
+    public const string ResultScene = "Result";
+    public const string DateSheet = "RawDate/png/UI1";
+    public const string DayChangeSheet = "RawDate/png/UI2";
+    public static readonly string[] ButtonTags = ["no00000", "no00001", "no00002", "no00003"];
+
+#pragma warning disable IDE1006 // the names are the game's own
+    public Text textMainWindow = null!;
+    public Text textButton1 = null!;
+    public Text textButton2 = null!;
+    public Text textButton3 = null!;
+    public Text textButton4 = null!;
+    public Text textDayCount = null!;
+    public SceneObject imageDayCount_00 = null!;
+    public SceneObject imageDayCount_01 = null!;
+    public SceneObject imageDayCount_10 = null!;
+    public SceneObject imageDayCount_11 = null!;
+    public SceneObject imageDayCount_12 = null!;
+    public SceneObject imageBackGround = null!;
+    public SceneObject changeAnimeCanvas = null!;
+    public SceneObject dayChangeAnimeCanvas = null!;
+    public AudioClip? sound01;
+
+    public AudioSource? audioSource;
+    public string setWindowText = "";
+    public int showTextCount;
+    public int answerCount;
+    public bool ANIME_NOW;
+    public int mode;
+#pragma warning restore IDE1006
+
+    protected override void Start() => ShowBackground();
+
+    protected override void Update()
+    {
+        switch (mode)
+        {
+            case 1:
+                mode = 2;
+                audioSource = GetComponent<AudioSource>();
+                if (audioSource is not null)
+                {
+                    audioSource.Clip = sound01;
+                }
+                doQuestion(answerCount);
+                break;
+            case 2:
+                Reveal();
+                break;
+        }
+    }
+
+#pragma warning disable IDE1006 // the names are the game's own
+    public void doQuestion(int no)
+    {
+        if (no is < 0 or >= QuestionTable.Count)
+        {
+            Log.Warning($"doQuestion({no}) refused: there are only questions 0 to {QuestionTable.Count - 1}");
+            return;
+        }
+        setWindowText = QuestionTable.Situations[no];
+        showTextCount = 0;
+        var answers = QuestionTable.Answers[no];
+        textButton1.Content = answers[0];
+        textButton2.Content = answers[1];
+        textButton3.Content = answers[2];
+        textButton4.Content = answers[3];
+        ANIME_NOW = false;
+        changeAnimeCanvas.SetActive(false);
+        dayChangeAnimeCanvas.SetActive(false);
+    }
+
+    public void doReadyQuestion() => ScaleButtons(new Vector3(0f, 1f, 1f));
+
+    public void textReset()
+    {
+        if (answerCount > 8)
+        {
+            return;
+        }
+        ShowBackground();
+        textMainWindow.Content = "";
+    }
+
+    public void dayChange()
+    {
+        var n = answerCount / 2 + 4;
+        var sheet = LoadSheet(DateSheet);
+        SetSprite(imageDayCount_00, sheet, "UI1_n1");
+        SetSprite(imageDayCount_01, sheet, "UI1_n" + n.ToString(CultureInfo.InvariantCulture));
+        textDayCount.Content = (5 - answerCount / 2).ToString(CultureInfo.InvariantCulture);
+        textReset();
+    }
+
+    public void dayEnd()
+    {
+        if (answerCount == 9)
+        {
+            SceneChange();
+        }
+    }
+
+    public void startAdventure() => mode = 1;
+
+    public void reloadResult() => doQuestion(answerCount);
+#pragma warning restore IDE1006
+
+    public void SceneChange() => Scenes.Load(ResultScene);
+
+    public void OnClickAnswerA() => Answer("0");
+
+    public void OnClickAnswerB() => Answer("1");
+
+    public void OnClickAnswerC() => Answer("2");
+
+    public void OnClickAnswerD() => Answer("3");
+
+    private void Answer(string answer)
+    {
+        if (ANIME_NOW)
+        {
+            return;
+        }
+        if (answerCount < QuestionTable.Count)
+        {
+            AnswerSheet.Write(Prefs, answerCount, answer);
+            Prefs.Save();
+        }
+        audioSource?.Play();
+        if (answerCount < 8)
+        {
+            doReadyQuestion();
+            ANIME_NOW = true;
+            answerCount++;
+            if (answerCount % 2 == 1)
+            {
+                changeAnimeCanvas.SetActive(true);
+                return;
+            }
+            StartDayChange(answerCount / 2 + 3);
+        }
+        else if (answerCount == 8)
+        {
+            answerCount = 9;
+            StartDayChange(8);
+        }
+    }
+
+    /// <summary>The calendar page flips from the day <paramref name="n"/> to the next one.</summary>
+    private void StartDayChange(int n)
+    {
+        var sheet = LoadSheet(DayChangeSheet);
+        SetSprite(imageDayCount_11, sheet, "UI2_n" + n.ToString(CultureInfo.InvariantCulture));
+        SetSprite(imageDayCount_12, sheet, "UI2_n" + (n + 1).ToString(CultureInfo.InvariantCulture));
+        dayChangeAnimeCanvas.SetActive(true);
+    }
+
+    private void Reveal()
+    {
+        var length = setWindowText.Length;
+        if (showTextCount <= 3 * length)
+        {
+            TextReveal.Show(textMainWindow, setWindowText, showTextCount / 3);
+            showTextCount++;
+        }
+        else if (showTextCount == 3 * length + 1)
+        {
+            ScaleButtons(Vector3.One);
+            showTextCount++;
+        }
+    }
+
+    private void ScaleButtons(Vector3 scale)
+    {
+        foreach (var tag in ButtonTags)
+        {
+            if (Host.FindWithTag(tag) is { } button)
+            {
+                button.Transform.LocalScale = scale;
+            }
+        }
+    }
+
+    private void ShowBackground()
+    {
+        var path = QuestionTable.BackgroundPath(answerCount);
+        var texture = Resources.TryLoadTexture(path);
+        if (texture is null)
+        {
+            Log.Error($"the background '{path}' is missing from the asset pack");
+        }
+        imageBackGround.GetComponent<Image>()!.Sprite = texture is null
+            ? null
+            : new Sprite(path, texture, new System.Drawing.RectangleF(0f, 0f, texture.Width, texture.Height), Vector2.Zero);
+    }
+
+    private SpriteSheet? LoadSheet(string path)
+    {
+        var sheet = Resources.TryLoadSprites(path);
+        if (sheet is null)
+        {
+            Log.Error($"the sprite sheet '{path}' is missing from the asset pack");
+        }
+        return sheet;
+    }
+
+    /// <summary>A name the sheet lacks leaves the picture empty; the run goes on.</summary>
+    private static void SetSprite(SceneObject target, SpriteSheet? sheet, string spriteName) =>
+        target.GetComponent<Image>()!.Sprite = sheet?.Find(spriteName);
+}
