@@ -9,9 +9,6 @@ namespace FiveDays.Assets.Heroine;
 /// </summary>
 internal sealed record BodyBuild(int Number, SKColor Skin, float Neck, float Shoulder, float Arm, float Cheek)
 {
-    /// <summary>Widest reach of any arm; sleeves are drawn outside it.</summary>
-    public const float WidestArm = 270;
-
     public static readonly IReadOnlyList<BodyBuild> All =
     [
         // Rooftop: the classic heroine, fair and slender.

@@ -7,8 +7,6 @@ internal static class EyeShapes
 {
     public static EyeShape Get(int number) => All[number - 1];
 
-    public static int Count => All.Length;
-
     private static SKPoint P(float x, float y) => new(x, y);
 
     private static SKSize R(float x, float y) => new(x, y);

@@ -37,7 +37,7 @@ internal static class FrontHairPainter
     }
 
     /// <summary>The cap of hair over the skull, down to a hairline the fringe hangs over.</summary>
-    public static SKPath Crown() => Curve.Mirrored(
+    private static SKPath Crown() => Curve.Mirrored(
         new SKPoint(0, 218),
         (new SKPoint(130, 218), new SKPoint(232, 290), new SKPoint(236, 420)),
         (new SKPoint(238, 470), new SKPoint(236, 500), new SKPoint(230, 532)),
