@@ -14,11 +14,11 @@ internal sealed record BodyBuild(int Number, SKColor Skin, float Neck, float Sho
         // Rooftop: the classic heroine, fair and slender.
         new(1, Tone.Hex(0xFFE6D8), 41, 232, 258, 0),
         // Flowerbed: porcelain and delicate.
-        new(2, Tone.Hex(0xFFEEE6), 39, 226, 252, -3),
+        new(2, Tone.Hex(0xFFEEE6), 39, 226, 252, -5),
         // Clubroom, small and lively, with a rounder face.
-        new(3, Tone.Hex(0xFDE2D0), 39, 222, 250, 5),
+        new(3, Tone.Hex(0xFDE2D0), 39, 222, 250, 9),
         // Clubroom, grown-up and curvy.
-        new(4, Tone.Hex(0xFBDCC6), 42, 238, 264, 1),
+        new(4, Tone.Hex(0xFBDCC6), 42, 238, 264, 3),
         // Schoolyard: sun-kissed and athletic.
         new(5, Tone.Hex(0xEDC2A2), 45, 240, 266, 2),
     ];
