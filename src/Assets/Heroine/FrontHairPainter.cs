@@ -27,6 +27,10 @@ internal static class FrontHairPainter
                 SideLockShading(canvas, side, tone);
             }
             Partings(canvas, hair, style.Fringe.Front, tone);
+            foreach (var front in style.Fringe.Front)
+            {
+                Sheen(canvas, front, tone);
+            }
             HairGloss.Ring(canvas, tone, style.Number);
         });
         Ink.StrokePath(canvas, hair, tone.Line, Ink.Outline);
@@ -108,6 +112,15 @@ internal static class FrontHairPainter
             }
         }
         return null;
+    }
+
+    /// <summary>A short streak of light down the lit side of a lock, below the glossy ring.</summary>
+    private static void Sheen(SKCanvas canvas, Lock hairLock, Tone tone)
+    {
+        var (p0, p1, p2, p3) = hairLock.Spine();
+        var part = Curve.Part(p0, p1, p2, p3, 0.42f, 0.7f);
+        var lit = new SKPoint(-hairLock.Width * 0.35f, 0);
+        Curve.Stroke(canvas, tone.Light.WithAlpha(115), hairLock.Width * 0.22f, part.P0 + lit, part.P1 + lit, part.P2 + lit, part.P3 + lit);
     }
 
     private static void SideLockShading(SKCanvas canvas, Lock side, Tone tone)
