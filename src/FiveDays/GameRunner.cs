@@ -122,6 +122,8 @@ internal static class GameRunner
     {
         host.SortingLayers.Define(SortingLayers.Default, UIDialogView.LayerName);
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        host.Scenes.Register(QuestionScene.Name, QuestionScene.Build);
+        host.Scenes.Register(ResultPlaceholderScene.Name, ResultPlaceholderScene.Build);
         DialogLayouts.Register(host.Prefabs);
     }
 

@@ -1,0 +1,64 @@
+using System.Numerics;
+using FiveDays.Engine.Animation;
+using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
+using GodTouches;
+using Relay = GodTouches.AnimationController;
+
+namespace FiveDays.Scenes;
+
+internal static partial class QuestionScene
+{
+    /// <summary>The prologue fades in, then its first page starts.</summary>
+    public static AnimationClip PrologueOpeningClip() =>
+        new AnimationClip("PrologueOpening", 0.85f)
+            .Curve("", AnimatedProperty.GroupAlpha, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.8f, 1f))
+            .Event(0.8f, nameof(Relay.OnPrologueAnimeEnd));
+
+    /// <summary>Fades to white, swaps the prologue for the question screen, fades back and starts the first question.</summary>
+    public static AnimationClip PrologueClosingClip() =>
+        new AnimationClip("PrologueClosing", 1.25f)
+            .Curve("cover", AnimatedProperty.ColorAlpha, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.5f, 1f), Keyframe.Smooth(0.7f, 1f), Keyframe.Smooth(1.2f, 0f))
+            .Event(0.6f, nameof(Relay.OnPrologueAnimeNow))
+            .Event(1.2f, nameof(Relay.OnPrologueEnd));
+
+    private static PrologueController BuildPrologue(EngineHost host, SceneObject mainCanvas)
+    {
+        var canvas = RootCanvas(host, Relay.PrologueCanvasName, 1);
+        canvas.AddComponent<AlphaGroup>();
+        var background = Picture(host, Full(canvas, "PrologueBackground"), "RawDate/png/BG001");
+        background.Color = new Color(0.55f, 0.55f, 0.62f);
+        var window = Node(canvas, "PrologueWindow", new Vector2(0f, -520f), new Vector2(1000f, 520f));
+        Picture(host, window, "RawDate/png/UI/Window/message");
+        var text = Label(Node(window, "textPrologueWindow", Vector2.Zero, new Vector2(880f, 400f)), "", 54, TextAnchor.UpperLeft);
+        text.LineSpacing = 1.25f;
+        var hint = Label(Node(canvas, "PrologueHint", new Vector2(0f, -860f), new Vector2(1000f, 80f)), "画面をタップして進む", 38, TextAnchor.MiddleCenter);
+        hint.Color = new Color(1f, 1f, 1f, 0.85f);
+
+        // A root of its own: it must keep playing after the prologue's canvas is switched off.
+        var closing = RootCanvas(host, "changeAnimeCanvas", 2);
+        closing.AddComponent<Relay>();
+        Cover(host, closing, "RawDate/png/UI/Window/white");
+        Animate(closing, PrologueClosingClip());
+        closing.SetActive(false);
+
+        canvas.AddComponent<Relay>();
+        var prologue = canvas.AddComponent<PrologueController>(controller =>
+        {
+            controller.mainCanvas = mainCanvas;
+            controller.changeAnimeCanvas = closing;
+            controller.prologueCanvas = canvas;
+            controller.textPrologueWindow = text;
+        });
+        Animate(canvas, PrologueOpeningClip());
+        mainCanvas.SetActive(false);
+        return prologue;
+    }
+
+    private static void Animate(SceneObject obj, AnimationClip clip)
+    {
+        var controller = new AnimatorController();
+        controller.BaseLayer.AddState(clip.Name, clip);
+        obj.AddComponent<Animator>().Controller = controller;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using FiveDays.Engine.Audio;
+using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
+using FiveDays.Game;
+using GodTouches;
+
+namespace FiveDays.Scenes;
+
+internal static partial class QuestionScene
+{
+    private static readonly Vector2 ButtonSize = new(960f, 170f);
+
+    /// <summary>"QuestionCanvas" stays active all along, so the relays find it; its screen waits inactive under "mainCanvas".</summary>
+    private static AdventureController BuildQuestionScreen(EngineHost host)
+    {
+        var canvas = RootCanvas(host, GodTouches.AnimationController.QuestionCanvasName, 0);
+        var click = canvas.AddComponent<AudioSource>();
+        var screen = Full(canvas, "mainCanvas");
+        var background = Full(screen, "imageBackGround");
+        background.AddComponent<Image>().HitTarget = false;
+
+        var (first, second, unused) = BuildDateDisplay(host, screen);
+        var days = BuildDaysLeft(screen);
+        var window = Node(screen, "MessageWindow", new Vector2(0f, -640f), new Vector2(1000f, 520f));
+        Picture(host, window, "RawDate/png/UI/Window/message");
+        var text = Label(Node(window, "textMainWindow", Vector2.Zero, new Vector2(880f, 400f)), "", 54, TextAnchor.UpperLeft);
+        text.LineSpacing = 1.25f;
+
+        var buttons = new Button[4];
+        var labels = new Text[4];
+        for (var i = 0; i < 4; i++)
+        {
+            (buttons[i], labels[i]) = AnswerButton(host, screen, i);
+        }
+        var (nextQuestion, dayChange, left, entered) = BuildTransitions(host, screen);
+
+        var adventure = canvas.AddComponent<AdventureController>(controller =>
+        {
+            controller.textMainWindow = text;
+            controller.textButton1 = labels[0];
+            controller.textButton2 = labels[1];
+            controller.textButton3 = labels[2];
+            controller.textButton4 = labels[3];
+            controller.textDayCount = days;
+            controller.imageDayCount_00 = first;
+            controller.imageDayCount_01 = second;
+            controller.imageDayCount_10 = unused;
+            controller.imageDayCount_11 = left;
+            controller.imageDayCount_12 = entered;
+            controller.imageBackGround = background;
+            controller.changeAnimeCanvas = nextQuestion;
+            controller.dayChangeAnimeCanvas = dayChange;
+            controller.sound01 = Sound(host, ClickPath);
+        });
+        buttons[0].OnClick.AddPersistentListener(adventure.OnClickAnswerA);
+        buttons[1].OnClick.AddPersistentListener(adventure.OnClickAnswerB);
+        buttons[2].OnClick.AddPersistentListener(adventure.OnClickAnswerC);
+        buttons[3].OnClick.AddPersistentListener(adventure.OnClickAnswerD);
+        canvas.AddComponent<QuestionSceneKeys>().Buttons = buttons;
+        return adventure;
+    }
+
+    /// <summary>"今日は" and the weekday card, as on the first day.</summary>
+    private static (SceneObject First, SceneObject Second, SceneObject Unused) BuildDateDisplay(EngineHost host, SceneObject screen)
+    {
+        var first = Node(screen, "imageDayCount_00", new Vector2(-400f, 820f), new Vector2(200f, 160f));
+        first.AddComponent<Image>().Sprite = SheetSprite(host, AdventureController.DateSheet, "UI1_n1");
+        var second = Node(screen, "imageDayCount_01", new Vector2(-190f, 820f), new Vector2(200f, 160f));
+        second.AddComponent<Image>().Sprite = SheetSprite(host, AdventureController.DateSheet, "UI1_n4");
+        // Kept as a slot of the date display; nothing shows on it.
+        var unused = Node(screen, "imageDayCount_10", new Vector2(-190f, 820f), new Vector2(200f, 160f));
+        return (first, second, unused);
+    }
+
+    private static Text BuildDaysLeft(SceneObject screen)
+    {
+        var plate = Node(screen, "DaysLeft", new Vector2(290f, 820f), new Vector2(420f, 150f));
+        plate.AddComponent<Image>(image =>
+        {
+            image.Color = new Color(1f, 0.98f, 0.95f, 0.9f);
+            image.HitTarget = false;
+        });
+        Label(Node(plate, "DaysLeftCaption", new Vector2(-70f, 0f), new Vector2(260f, 130f)), "約束の日まで\nあと", 40, TextAnchor.MiddleCenter);
+        var days = Label(Node(plate, "textDayCount", new Vector2(95f, 0f), new Vector2(90f, 130f)), "5", 88, TextAnchor.MiddleCenter);
+        days.Color = new Color(0.86f, 0.36f, 0.5f);
+        days.Style = FontStyle.Bold;
+        Label(Node(plate, "DaysLeftUnit", new Vector2(170f, -18f), new Vector2(60f, 80f)), "日", 44, TextAnchor.MiddleCenter);
+        return days;
+    }
+
+    /// <summary>Collapsed until the situation is fully shown.</summary>
+    private static (Button, Text) AnswerButton(EngineHost host, SceneObject screen, int index)
+    {
+        var obj = Node(screen, "AnswerButton" + (index + 1), new Vector2(0f, 400f - index * 195f), ButtonSize);
+        obj.Tag = AdventureController.ButtonTags[index];
+        obj.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        Picture(host, obj, "RawDate/png/UI/Button/answer").HitTarget = true;
+        var button = obj.AddComponent<Button>();
+        var label = Label(Node(obj, "textButton" + (index + 1), new Vector2(30f, 6f), new Vector2(760f, 130f)), QuestionTable.Answers[0][index], 58, TextAnchor.MiddleCenter);
+        return (button, label);
+    }
+}

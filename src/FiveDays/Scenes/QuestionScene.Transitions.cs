@@ -1,0 +1,75 @@
+using System.Numerics;
+using FiveDays.Engine.Animation;
+using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
+using Relay = GodTouches.AnimationController;
+
+namespace FiveDays.Scenes;
+
+internal static partial class QuestionScene
+{
+    /// <summary>The next-question transition: a soft white cover, the new background behind it.</summary>
+    public static AnimationClip NextQuestionClip() =>
+        new AnimationClip("NextQuestion", 0.95f)
+            .Curve("cover", AnimatedProperty.ColorAlpha, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.4f, 1f), Keyframe.Smooth(0.5f, 1f), Keyframe.Smooth(0.9f, 0f))
+            .Event(0.45f, nameof(Relay.OnNextQuestionAnimeNow))
+            .Event(0.9f, nameof(Relay.OnDayChangeAnimeEnd));
+
+    /// <summary>The day change: a gray cover with the calendar, whose page of the day left is torn off upwards.</summary>
+    public static AnimationClip DayChangeClip() =>
+        new AnimationClip("DayChange", 2.45f)
+            .Curve("cover", AnimatedProperty.ColorAlpha, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.4f, 1f), Keyframe.Smooth(2f, 1f), Keyframe.Smooth(2.4f, 0f))
+            .Curve("calendar", AnimatedProperty.GroupAlpha, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.4f, 1f), Keyframe.Smooth(2f, 1f), Keyframe.Smooth(2.4f, 0f))
+            .Curve("calendar/imageDayCount_11", AnimatedProperty.LocalScaleY, Keyframe.Smooth(0f, 1f), Keyframe.Smooth(0.8f, 1f), Keyframe.Smooth(1.3f, 0f))
+            .Curve("calendar/imageDayCount_11", AnimatedProperty.RotationZ, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.8f, 0f), Keyframe.Smooth(1.3f, 8f))
+            .Curve("calendar/imageDayCount_11", AnimatedProperty.ColorAlpha, Keyframe.Smooth(0f, 1f), Keyframe.Smooth(1f, 1f), Keyframe.Smooth(1.3f, 0f))
+            .Event(1.2f, nameof(Relay.OnDayChangeAnimeNow))
+            .Event(1.9f, nameof(Relay.OnDayChangeAnimeNow2))
+            .Event(2.4f, nameof(Relay.OnDayChangeAnimeEnd));
+
+    private static (SceneObject NextQuestion, SceneObject DayChange, SceneObject Left, SceneObject Entered) BuildTransitions(EngineHost host, SceneObject screen)
+    {
+        var next = Transition(screen, "changeAnimeCanvas", NextQuestionClip());
+        Cover(host, next, "RawDate/png/UI/Window/white");
+
+        var day = Transition(screen, "dayChangeAnimeCanvas", DayChangeClip());
+        Cover(host, day, "RawDate/png/UI/Window/gray");
+        var calendar = Node(day, "calendar", new Vector2(0f, 60f), new Vector2(600f, 700f));
+        calendar.AddComponent<AlphaGroup>().BlocksHits = false;
+        var entered = Page(host, calendar, "imageDayCount_12", "UI2_n5");
+        var left = Page(host, calendar, "imageDayCount_11", "UI2_n4");
+        return (next, day, left, entered);
+    }
+
+    /// <summary>Inactive until an answer starts it; activating it plays the clip from the start.</summary>
+    private static SceneObject Transition(SceneObject parent, string name, AnimationClip clip)
+    {
+        var obj = Full(parent, name);
+        obj.AddComponent<Relay>();
+        Animate(obj, clip);
+        obj.SetActive(false);
+        return obj;
+    }
+
+    private static void Cover(EngineHost host, SceneObject transition, string path)
+    {
+        var cover = Picture(host, Full(transition, "cover"), path);
+        cover.Color = new Color(1f, 1f, 1f, 0f);
+    }
+
+    /// <summary>Pinned at its top edge, so scaling it down lifts it like a torn calendar leaf.</summary>
+    private static SceneObject Page(EngineHost host, SceneObject calendar, string name, string spriteName)
+    {
+        var page = SceneObject.CreateUi(name, calendar);
+        page.RectTransform.AnchorMin = new Vector2(0f, 1f);
+        page.RectTransform.AnchorMax = new Vector2(1f, 1f);
+        page.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        page.RectTransform.SizeDelta = new Vector2(0f, 700f);
+        page.AddComponent<Image>(image =>
+        {
+            image.Sprite = SheetSprite(host, GodTouches.AdventureController.DayChangeSheet, spriteName);
+            image.HitTarget = false;
+        });
+        return page;
+    }
+}
