@@ -30,15 +30,15 @@ internal static partial class QuestionScene
         background.Color = new Color(0.55f, 0.55f, 0.62f);
         var window = Node(canvas, "PrologueWindow", new Vector2(0f, -520f), new Vector2(1000f, 520f));
         Picture(host, window, "RawDate/png/UI/Window/message");
-        var text = Label(Node(window, "textPrologueWindow", Vector2.Zero, new Vector2(880f, 400f)), "", 54, TextAnchor.UpperLeft);
-        text.LineSpacing = 1.25f;
+        var text = Label(Node(window, "textPrologueWindow", new Vector2(0f, -30f), new Vector2(900f, 380f)), "", 46, TextAnchor.UpperLeft);
+        text.LineSpacing = 1.35f;
         var hint = Label(Node(canvas, "PrologueHint", new Vector2(0f, -860f), new Vector2(1000f, 80f)), "画面をタップして進む", 38, TextAnchor.MiddleCenter);
         hint.Color = new Color(1f, 1f, 1f, 0.85f);
 
         // A root of its own: it must keep playing after the prologue's canvas is switched off.
         var closing = RootCanvas(host, "changeAnimeCanvas", 2);
         closing.AddComponent<Relay>();
-        Cover(host, closing, "RawDate/png/UI/Window/white");
+        Cover(closing, SoftWhite);
         Animate(closing, PrologueClosingClip());
         closing.SetActive(false);
 

@@ -24,8 +24,8 @@ internal static partial class QuestionScene
         var days = BuildDaysLeft(screen);
         var window = Node(screen, "MessageWindow", new Vector2(0f, -640f), new Vector2(1000f, 520f));
         Picture(host, window, "RawDate/png/UI/Window/message");
-        var text = Label(Node(window, "textMainWindow", Vector2.Zero, new Vector2(880f, 400f)), "", 54, TextAnchor.UpperLeft);
-        text.LineSpacing = 1.25f;
+        var text = Label(Node(window, "textMainWindow", new Vector2(0f, -30f), new Vector2(900f, 380f)), "", 46, TextAnchor.UpperLeft);
+        text.LineSpacing = 1.35f;
 
         var buttons = new Button[4];
         var labels = new Text[4];

@@ -8,6 +8,9 @@ namespace FiveDays.Scenes;
 
 internal static partial class QuestionScene
 {
+    private static readonly Color SoftWhite = new(1f, 0.97f, 0.96f);
+    private static readonly Color Dusk = new(0.29f, 0.23f, 0.31f);
+
     /// <summary>The next-question transition: a soft white cover, the new background behind it.</summary>
     public static AnimationClip NextQuestionClip() =>
         new AnimationClip("NextQuestion", 0.95f)
@@ -30,10 +33,10 @@ internal static partial class QuestionScene
     private static (SceneObject NextQuestion, SceneObject DayChange, SceneObject Left, SceneObject Entered) BuildTransitions(EngineHost host, SceneObject screen)
     {
         var next = Transition(screen, "changeAnimeCanvas", NextQuestionClip());
-        Cover(host, next, "RawDate/png/UI/Window/white");
+        Cover(next, SoftWhite);
 
         var day = Transition(screen, "dayChangeAnimeCanvas", DayChangeClip());
-        Cover(host, day, "RawDate/png/UI/Window/gray");
+        Cover(day, Dusk);
         var calendar = Node(day, "calendar", new Vector2(0f, 60f), new Vector2(600f, 700f));
         calendar.AddComponent<AlphaGroup>().BlocksHits = false;
         var entered = Page(host, calendar, "imageDayCount_12", "UI2_n5");
@@ -51,10 +54,12 @@ internal static partial class QuestionScene
         return obj;
     }
 
-    private static void Cover(EngineHost host, SceneObject transition, string path)
+    /// <summary>Opaque at its peak, so the swap of background and text behind it never shows.</summary>
+    private static void Cover(SceneObject transition, Color color)
     {
-        var cover = Picture(host, Full(transition, "cover"), path);
-        cover.Color = new Color(1f, 1f, 1f, 0f);
+        var cover = Full(transition, "cover").AddComponent<Image>();
+        cover.HitTarget = false;
+        cover.Color = color with { A = 0f };
     }
 
     /// <summary>Pinned at its top edge, so scaling it down lifts it like a torn calendar leaf.</summary>
