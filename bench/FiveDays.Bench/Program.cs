@@ -3,7 +3,7 @@ using System.Globalization;
 using BenchmarkDotNet.Running;
 using FiveDays.Bench;
 
-// "--quick" gives a rough figure in seconds; "--window" compares the real window with bare raylib;
+// "--quick" gives a rough figure in seconds; "--actions" the action library's allocations and a long sequence; "--window" compares the real window with bare raylib;
 // "--child" is one side of that comparison; anything else goes to BenchmarkDotNet.
 if (args is ["--window"])
 {
@@ -12,6 +12,11 @@ if (args is ["--window"])
 if (args is ["--child", var mode, "--frames", var count])
 {
     return WindowChild.Run(mode, int.Parse(count, CultureInfo.InvariantCulture));
+}
+if (args is ["--actions"])
+{
+    ActionFigures.Print();
+    return 0;
 }
 if (args is ["--quick"])
 {
