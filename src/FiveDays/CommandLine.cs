@@ -17,6 +17,7 @@ internal sealed record CommandLine
           --script FILE          run the commands in FILE, then exit
           --screenshot PATH      save the last frame as a PNG picture (with --frames)
           --window WxH           open the window at W × H pixels, e.g. 540x960
+          --scene NAME           start at the scene NAME instead of the first one (e.g. Demo)
         """;
 
     public bool Help { get; init; }
@@ -34,6 +35,9 @@ internal sealed record CommandLine
     public string? Script { get; init; }
 
     public string? Screenshot { get; init; }
+
+    /// <summary>The scene to start at instead of the first one.</summary>
+    public string? Scene { get; init; }
 
     /// <summary>A window size asked for on the command line, or null for the remembered one.</summary>
     public (int Width, int Height)? Window { get; init; }
@@ -57,6 +61,7 @@ internal sealed record CommandLine
                 "--script" => result with { Script = Value() },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--window" => result with { Window = ParseSize(Value()) },
+                "--scene" => result with { Scene = Value() },
                 _ => throw new CommandLineException($"unknown option '{flag}'"),
             };
         }

@@ -24,7 +24,8 @@ internal static class GameRunner
     public const string WindowStateFileName = "window.txt";
     public const string FontFileName = "MTLmr3m.ttf";
     public const string Title = "五日後、校門前で。";
-    public const string FirstScene = DemoScene.Name;
+    /// <summary>Where the game starts, until the title scene lands.</summary>
+    public const string FirstScene = QuestionScene.Name;
 
     /// <param name="assets">The pack's jobs; the generator's own unless a test gives a smaller set.</param>
     public static int Run(CommandLine options, TextWriter output, TextWriter errors, AssetCatalog? assets = null)
@@ -77,11 +78,11 @@ internal static class GameRunner
         RegisterScenes(host);
         if (preparation is null)
         {
-            host.Scenes.Load(FirstScene);
+            host.Scenes.Load(StartScene(options, host));
         }
         else
         {
-            LoadingScene.Register(host, preparation, FirstScene);
+            LoadingScene.Register(host, preparation, StartScene(options, host));
             host.Scenes.Load(LoadingScene.Name);
         }
         if (script is not null)
@@ -125,6 +126,18 @@ internal static class GameRunner
         host.Scenes.Register(QuestionScene.Name, QuestionScene.Build);
         host.Scenes.Register(ResultPlaceholderScene.Name, ResultPlaceholderScene.Build);
         DialogLayouts.Register(host.Prefabs);
+    }
+
+    /// <summary>The scene asked for with --scene, or the first scene.</summary>
+    private static string StartScene(CommandLine options, EngineHost host)
+    {
+        if (options.Scene is not { } scene)
+        {
+            return FirstScene;
+        }
+        return host.Scenes.IsRegistered(scene)
+            ? scene
+            : throw new CommandLineException($"--scene needs one of {string.Join(", ", host.Scenes.Names.Order(StringComparer.Ordinal))}, not '{scene}'");
     }
 
     private static IBackend CreateBackend(CommandLine options, string dataDir, Log log)

@@ -5,9 +5,9 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_flag_is_read()
     {
-        var options = CommandLine.Parse(["--data-dir", "d", "--assets", "a", "--headless", "--frames", "120", "--today", "2026-12-24", "--script", "s.txt", "--screenshot", "p.png"]);
+        var options = CommandLine.Parse(["--data-dir", "d", "--assets", "a", "--headless", "--frames", "120", "--today", "2026-12-24", "--script", "s.txt", "--screenshot", "p.png", "--scene", "Demo", "--window", "600x900"]);
         Assert.Equal(
-            new CommandLine { DataDir = "d", AssetsDir = "a", Headless = true, Frames = 120, Today = new DateOnly(2026, 12, 24), Script = "s.txt", Screenshot = "p.png" },
+            new CommandLine { DataDir = "d", AssetsDir = "a", Headless = true, Frames = 120, Today = new DateOnly(2026, 12, 24), Script = "s.txt", Screenshot = "p.png", Scene = "Demo", Window = (600, 900) },
             options);
     }
 

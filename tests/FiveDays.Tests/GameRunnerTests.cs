@@ -14,7 +14,7 @@ public sealed class GameRunnerTests : IDisposable
     [Fact]
     public void A_script_that_clicks_the_demo_button_three_times_passes_and_the_count_is_saved()
     {
-        var (code, output, _) = RunScript("frames 2\nclick DemoButton\nclick DemoButton\nclick DemoButton\nexpect-pref demo_clicks 3\nexpect-scene Demo\nprint-prefs\n");
+        var (code, output, _) = RunScript("frames 2\nclick DemoButton\nclick DemoButton\nclick DemoButton\nexpect-pref demo_clicks 3\nexpect-scene Demo\nprint-prefs\n", scene: "Demo");
         Assert.Equal(GameRunner.Success, code);
         Assert.Equal("demo_clicks = 3", output.Trim());
         Assert.True(File.Exists(Path.Combine(folder, "data", GameRunner.PrefsFileName)));
@@ -23,7 +23,7 @@ public sealed class GameRunnerTests : IDisposable
     [Theory]
     [InlineData("click Nowhere\n", GameRunner.ScriptFailed, "s.txt:1: no active object named 'Nowhere'")]
     [InlineData("frames 1\nexpect-pref demo_clicks 1\n", GameRunner.ScriptFailed, "s.txt:2: expected pref 'demo_clicks' to be '1', but it is not set")]
-    [InlineData("frames 1\nexpect-scene Title\n", GameRunner.ScriptFailed, "s.txt:2: expected scene 'Title', found 'Demo'")]
+    [InlineData("frames 1\nexpect-scene Title\n", GameRunner.ScriptFailed, "s.txt:2: expected scene 'Title', found 'Qestion'")]
     [InlineData("frames 1\njump 3\n", GameRunner.BadCommandLine, "s.txt:2: unknown command 'jump'")]
     [InlineData("key pause\n", GameRunner.BadCommandLine, "s.txt:1: unknown key 'pause'")]
     [InlineData("press 10\n", GameRunner.BadCommandLine, "s.txt:1: expected 'press X Y'")]
@@ -40,6 +40,13 @@ public sealed class GameRunnerTests : IDisposable
         var (code, output, _) = RunScript("print-prefs\nfly\n");
         Assert.Equal(GameRunner.BadCommandLine, code);
         Assert.Equal("", output);
+    }
+
+    [Fact]
+    public void The_game_starts_at_the_question_scene_unless_another_is_asked_for()
+    {
+        Assert.Equal(GameRunner.Success, RunScript("frames 1\nexpect-scene Qestion\n").Code);
+        Assert.Throws<CommandLineException>(() => RunScript("frames 1\n", scene: "Nowhere"));
     }
 
     [Fact]
@@ -62,13 +69,13 @@ public sealed class GameRunnerTests : IDisposable
 
     private string Pack => Path.Combine(folder, "pack");
 
-    private (int Code, string Output, string Errors) RunScript(string script)
+    private (int Code, string Output, string Errors) RunScript(string script, string? scene = null)
     {
         var path = Path.Combine(folder, "s.txt");
         File.WriteAllText(path, script);
         var output = new StringWriter();
         var errors = new StringWriter();
-        var code = GameRunner.Run(new CommandLine { Headless = true, Script = path, DataDir = Path.Combine(folder, "data"), AssetsDir = Pack }, output, errors, NoAssets);
+        var code = GameRunner.Run(new CommandLine { Headless = true, Script = path, DataDir = Path.Combine(folder, "data"), AssetsDir = Pack, Scene = scene }, output, errors, NoAssets);
         return (code, output.ToString(), errors.ToString());
     }
 }

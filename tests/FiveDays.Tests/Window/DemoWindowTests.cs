@@ -69,7 +69,7 @@ public sealed class DemoWindowTests : IDisposable
         var path = Path.Combine(under, $"demo-{width}x{height}.png");
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "FiveDays.dll"), "--frames", "10", "--window", $"{width}x{height}", "--screenshot", path, "--data-dir", Path.Combine(under, "data"), "--assets", TestAssetPack.Folder },
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "FiveDays.dll"), "--frames", "10", "--window", $"{width}x{height}", "--screenshot", path, "--data-dir", Path.Combine(under, "data"), "--assets", TestAssetPack.Folder, "--scene", "Demo" },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
