@@ -34,6 +34,21 @@ public sealed class GameRunnerTests : IDisposable
         Assert.Contains(message, errors);
     }
 
+    [Theory]
+    [InlineData("frames 2\nexpect-active DemoButton\nexpect-inactive Nowhere\nexpect-text DemoTitle 五日後、校門前で。\n", GameRunner.Success, "")]
+    [InlineData("frames 2\nexpect-text DemoTitle 五日後\n", GameRunner.ScriptFailed, "s.txt:2: expected 'DemoTitle' to show '五日後', found '五日後、校門前で。'")]
+    [InlineData("frames 2\nexpect-text DemoButton 押してみる\nclick DemoButton\nexpect-text DemoCount 1 回押しました\n", GameRunner.Success, "")]
+    [InlineData("frames 2\nexpect-inactive DemoButton\n", GameRunner.ScriptFailed, "s.txt:2: expected no active object named 'DemoButton', but one is active")]
+    [InlineData("frames 2\nexpect-active Nowhere\n", GameRunner.ScriptFailed, "s.txt:2: expected an active object named 'Nowhere'")]
+    [InlineData("frames 2\nexpect-text DemoBackground x\n", GameRunner.ScriptFailed, "s.txt:2: expected 'DemoBackground' to show 'x', but it shows no text")]
+    [InlineData("expect-text DemoTitle\n", GameRunner.BadCommandLine, "s.txt:1: expected 'expect-text NAME TEXT'")]
+    public void Scripts_check_what_objects_show_by_name(string script, int expectedCode, string message)
+    {
+        var (code, _, errors) = RunScript(script, scene: "Demo");
+        Assert.Equal(expectedCode, code);
+        Assert.Contains(message, errors);
+    }
+
     [Fact]
     public void A_syntax_error_anywhere_stops_the_script_before_it_runs()
     {

@@ -96,6 +96,33 @@ public sealed class SceneDriver
         }
     }
 
+    public void ExpectActive(string name)
+    {
+        if (host.Find(name) is null)
+        {
+            throw new ScriptFailure($"expected an active object named '{name}' ({Describe()})");
+        }
+    }
+
+    public void ExpectInactive(string name)
+    {
+        if (host.Find(name) is not null)
+        {
+            throw new ScriptFailure($"expected no active object named '{name}', but one is active");
+        }
+    }
+
+    /// <summary>Fails unless the active object shows <paramref name="expected"/>, colour markup removed.</summary>
+    public void ExpectText(string name, string expected)
+    {
+        var obj = host.Find(name) ?? throw new ScriptFailure($"expected an active object named '{name}' showing '{expected}' ({Describe()})");
+        var shown = ShownText(obj) ?? throw new ScriptFailure($"expected '{name}' to show '{expected}', but it shows no text");
+        if (shown != expected)
+        {
+            throw new ScriptFailure($"expected '{name}' to show '{expected}', found '{shown}'");
+        }
+    }
+
     public void PrintPrefs(TextWriter output)
     {
         foreach (var entry in host.Prefs.Entries)
@@ -137,6 +164,10 @@ public sealed class SceneDriver
         }
         return Flat(host.MainCamera.WorldToScreen(obj.Transform.Position));
     }
+
+    /// <summary>The object's own text, or else the first active text inside it (a button's label).</summary>
+    private static string? ShownText(SceneObject obj) =>
+        (obj.GetComponentInChildren<Text>()?.Markup ?? obj.GetComponentInChildren<MeshText>()?.Markup)?.PlainText;
 
     private Vector2 ToScreen(float x, float y) => new(x, host.Screen.Height - y);
 

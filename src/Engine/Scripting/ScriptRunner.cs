@@ -7,7 +7,8 @@ namespace FiveDays.Engine.Scripting;
 /// Runs a text script, one command a line; blank lines and lines starting with '#' are skipped.
 /// Commands: <c>frames N</c>, <c>click NAME</c>, <c>click-tag TAG</c>, <c>press X Y</c>,
 /// <c>release X Y</c>, <c>drag X1 Y1 X2 Y2 FRAMES</c>, <c>key K</c>, <c>screenshot PATH</c>,
-/// <c>expect-scene NAME</c>, <c>expect-pref KEY VALUE</c>, <c>print-prefs</c>. Positions are window
+/// <c>expect-scene NAME</c>, <c>expect-pref KEY VALUE</c>, <c>expect-active NAME</c>,
+/// <c>expect-inactive NAME</c>, <c>expect-text NAME TEXT</c>, <c>print-prefs</c>. Positions are window
 /// pixels from the top-left corner. Names, paths and values run to the end of the line.
 /// </summary>
 public sealed class ScriptRunner(SceneDriver driver, TextWriter output)
@@ -118,11 +119,26 @@ public sealed class ScriptRunner(SceneDriver driver, TextWriter output)
                 var prefKey = args[0];
                 var value = rest[prefKey.Length..].Trim();
                 return () => driver.ExpectPref(prefKey, value);
+            case "expect-active":
+                var shown = Text(rest, "expect-active NAME");
+                return () => driver.ExpectActive(shown);
+            case "expect-inactive":
+                var hidden = Text(rest, "expect-inactive NAME");
+                return () => driver.ExpectInactive(hidden);
+            case "expect-text":
+                // The name is one word; the text is the rest of the line, inner spaces kept.
+                if (args.Length < 2)
+                {
+                    throw new ScriptSyntaxException("expected 'expect-text NAME TEXT'");
+                }
+                var textObject = args[0];
+                var content = rest[textObject.Length..].Trim();
+                return () => driver.ExpectText(textObject, content);
             case "print-prefs":
                 Expect(args, 0, "print-prefs");
                 return () => driver.PrintPrefs(output);
             default:
-                throw new ScriptSyntaxException($"unknown command '{command}' (commands: frames, click, click-tag, press, release, drag, key, screenshot, expect-scene, expect-pref, print-prefs)");
+                throw new ScriptSyntaxException($"unknown command '{command}' (commands: frames, click, click-tag, press, release, drag, key, screenshot, expect-scene, expect-pref, expect-active, expect-inactive, expect-text, print-prefs)");
         }
     }
 
