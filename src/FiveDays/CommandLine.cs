@@ -17,7 +17,7 @@ internal sealed record CommandLine
           --script FILE          run the commands in FILE, then exit
           --screenshot PATH      save the last frame as a PNG picture (with --frames)
           --window WxH           open the window at W × H pixels, e.g. 540x960
-          --scene NAME           start at the scene NAME instead of the first one (e.g. Demo)
+          --scene NAME           start at the scene NAME instead of the title (e.g. Qestion)
         """;
 
     public bool Help { get; init; }

@@ -22,10 +22,10 @@ internal static class GameRunner
     public const string PrefsFileName = "prefs.dat";
     public const string LogFileName = "five-days.log";
     public const string WindowStateFileName = "window.txt";
+    public const string SettingsFileName = "settings.txt";
     public const string FontFileName = "MTLmr3m.ttf";
     public const string Title = "五日後、校門前で。";
-    /// <summary>Where the game starts, until the title scene lands.</summary>
-    public const string FirstScene = QuestionScene.Name;
+    public const string FirstScene = TitleScene.Name;
 
     /// <param name="assets">The pack's jobs; the generator's own unless a test gives a smaller set.</param>
     public static int Run(CommandLine options, TextWriter output, TextWriter errors, AssetCatalog? assets = null)
@@ -75,7 +75,9 @@ internal static class GameRunner
             Resources = new Resources(pack.Folder),
             PersistentDataPath = dataDir,
         });
-        RegisterScenes(host);
+        var settings = GameSettings.Load(Path.Combine(dataDir, SettingsFileName), log);
+        settings.ApplyTo(host.Backend);
+        RegisterScenes(host, settings);
         if (preparation is null)
         {
             host.Scenes.Load(StartScene(options, host));
@@ -105,6 +107,12 @@ internal static class GameRunner
             errors.WriteLine($"five-days: {failure.Message}");
             return Failed;
         }
+        // F11 switches full screen behind the settings' back; the next run starts the way this one ended.
+        if (settings.FullScreen != host.Backend.FullScreen)
+        {
+            settings.FullScreen = host.Backend.FullScreen;
+            settings.Save();
+        }
         // Every change is saved when it is made; this last save only guards against a change that was not.
         try
         {
@@ -119,9 +127,12 @@ internal static class GameRunner
     }
 
     /// <summary>What every run of the game sets up on its engine: drawing layers, scenes and window layouts.</summary>
-    public static void RegisterScenes(EngineHost host)
+    /// <param name="settings">The player's settings the title's panel shows and changes; kept in memory only when not given.</param>
+    public static void RegisterScenes(EngineHost host, GameSettings? settings = null)
     {
         host.SortingLayers.Define(SortingLayers.Default, UIDialogView.LayerName);
+        var kept = settings ?? GameSettings.InMemory();
+        host.Scenes.Register(TitleScene.Name, () => TitleScene.Build(kept));
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         host.Scenes.Register(QuestionScene.Name, QuestionScene.Build);
         host.Scenes.Register(ResultPlaceholderScene.Name, ResultPlaceholderScene.Build);

@@ -21,7 +21,8 @@ public static class ButtonArt
         if (label.Length == 0 && icon == Icon.None)
             return;
 
-        var iconSize = icon == Icon.None ? 0 : face.Height * 0.44f;
+        // A button of a pictogram alone shows it large.
+        var iconSize = icon == Icon.None ? 0 : face.Height * (label.Length == 0 ? 0.62f : 0.44f);
         var gap = icon == Icon.None || label.Length == 0 ? 0 : face.Height * 0.14f;
         var room = face.Width - face.Height * 0.7f - iconSize - gap;
         var size = label.Length == 0 ? 0 : lettering.Fit(label, face.Height * 0.4f, room, 2);

@@ -24,6 +24,7 @@ public sealed class ButtonProducer : IAssetProducer
         ("no", 380, 140, ButtonStyle.Lavender, "いいえ", Icon.None),
         ("close", 380, 140, ButtonStyle.Cream, "とじる", Icon.Close),
         ("blank", 380, 140, ButtonStyle.Rose, "", Icon.None),
+        ("gear", 150, 150, ButtonStyle.Cream, "", Icon.Gear),
     ];
 
     public static string PackPath(string name) => Folder + name + ".png";

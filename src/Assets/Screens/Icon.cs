@@ -13,4 +13,5 @@ public enum Icon
     Close,
     Play,
     Shield,
+    Gear,
 }

@@ -105,7 +105,34 @@ public static class Icons
                 using (var check = Polyline((cx - s * 0.38f, cy), (cx - s * 0.08f, cy + s * 0.3f), (cx + s * 0.42f, cy - s * 0.3f)))
                     Strokes.Line(canvas, check, edge, s * 0.18f);
                 break;
+            case Icon.Gear:
+                using (var gear = Gear(cx, cy, s))
+                    Solid(canvas, gear, fill, edge, rim);
+                using (var hub = new SKPathBuilder())
+                {
+                    hub.AddCircle(cx, cy, s * 0.3f);
+                    using var path = hub.Detach();
+                    Strokes.Fill(canvas, path, edge);
+                }
+                break;
         }
+    }
+
+    /// <summary>A cog of eight rounded teeth around a round body.</summary>
+    private static SKPath Gear(float cx, float cy, float s)
+    {
+        const int teeth = 8;
+        using var builder = new SKPathBuilder();
+        builder.AddCircle(cx, cy, s * 0.7f);
+        for (var i = 0; i < teeth; i++)
+        {
+            using var tooth = Motifs.RoundRect(new SKRect(-s * 0.19f, -s * 1.0f, s * 0.19f, -s * 0.5f), s * 0.08f);
+            var place = SKMatrix.CreateRotationDegrees(i * 360f / teeth).PostConcat(SKMatrix.CreateTranslation(cx, cy));
+            builder.AddPath(tooth, in place);
+        }
+        using var parts = builder.Detach();
+        // The teeth overlap the body; their union is one outline, so the rim runs round the whole cog.
+        return parts.Simplify() ?? new SKPath(parts);
     }
 
     private static void Solid(SKCanvas canvas, SKPath path, SKColor fill, SKColor edge, float rim)

@@ -10,4 +10,9 @@ public interface IAudioOutput
     bool IsPlaying(int voice);
 
     void SetVolume(int voice, float volume);
+
+    /// <summary>0 to 1, multiplied into every voice of the channel, the ones playing and the ones to come.</summary>
+    float GetChannelVolume(AudioChannel channel);
+
+    void SetChannelVolume(AudioChannel channel, float volume);
 }

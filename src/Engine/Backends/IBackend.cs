@@ -25,6 +25,9 @@ public interface IBackend : IDisposable
 
     IAudioOutput Audio { get; }
 
+    /// <summary>The window covers the whole screen; switching it back restores the window's place and size.</summary>
+    bool FullScreen { get; set; }
+
     string ClipboardText { get; set; }
 
     /// <summary>Waits for the next frame and reads the devices into <paramref name="input"/>; returns the seconds since the previous frame.</summary>

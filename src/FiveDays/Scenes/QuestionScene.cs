@@ -5,25 +5,16 @@ using FiveDays.Engine.Ui;
 namespace FiveDays.Scenes;
 
 /// <summary>
-/// The scene "Qestion": the prologue over the question screen, the transitions between the
-/// questions, and the title music until the title scene plays it.
+/// The scene "Qestion": the prologue over the question screen and the transitions between the questions.
 /// </summary>
 internal static partial class QuestionScene
 {
     public const string Name = "Qestion";
-    public const string MusicPath = "RawDate/sound/bgm_afternoon";
     public const string ClickPath = "RawDate/sound/click";
 
     public static void Build()
     {
         var host = EngineHost.Current;
-        new SceneObject("BgmPlayer").AddComponent<AudioSource>(music =>
-        {
-            music.Clip = Sound(host, MusicPath);
-            music.Loop = true;
-            music.Channel = AudioChannel.Music;
-            music.PlayOnAwake = music.Clip is not null;
-        });
         var adventure = BuildQuestionScreen(host);
         BuildPrologue(host, adventure.Object.FindChild("mainCanvas")!);
     }

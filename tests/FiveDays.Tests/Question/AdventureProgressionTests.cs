@@ -84,13 +84,4 @@ public sealed class AdventureProgressionTests : IDisposable
         Assert.Equal("RawDate/png/BG001", QuestionRun.SpriteOf(adventure.imageBackGround));
         Assert.Equal("いよいよ明日。", adventure.textMainWindow.Content);
     }
-
-    [Fact]
-    public void The_title_music_plays_looped_on_the_music_channel_from_the_start()
-    {
-        run.Driver.Frames(1);
-        var music = Assert.Single(run.Backend.Sound.Plays, p => p.ClipName == QuestionScene.MusicPath);
-        Assert.True(music.Loop);
-        Assert.Equal(FiveDays.Engine.Audio.AudioChannel.Music, music.Channel);
-    }
 }

@@ -7,6 +7,7 @@ public sealed class HeadlessAudio(Func<double> clock, Func<int> frame) : IAudioO
 {
     private readonly List<AudioPlay> plays = new();
     private readonly Dictionary<int, Voice> voices = new();
+    private readonly float[] channelVolumes = [1f, 1f];
     private int nextVoice;
 
     public IReadOnlyList<AudioPlay> Plays => plays;
@@ -16,7 +17,7 @@ public sealed class HeadlessAudio(Func<double> clock, Func<int> frame) : IAudioO
         plays.Add(new AudioPlay(frame(), clip.Name, loop, channel, sourceName, volume));
         var voice = nextVoice++;
         var ends = loop ? double.PositiveInfinity : clock() + clip.LengthSeconds;
-        voices[voice] = new Voice(ends);
+        voices[voice] = new Voice(ends, channel);
         return voice;
     }
 
@@ -28,5 +29,13 @@ public sealed class HeadlessAudio(Func<double> clock, Func<int> frame) : IAudioO
     {
     }
 
-    private readonly record struct Voice(double EndsAt);
+    public float GetChannelVolume(AudioChannel channel) => channelVolumes[(int)channel];
+
+    public void SetChannelVolume(AudioChannel channel, float volume) =>
+        channelVolumes[(int)channel] = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+
+    /// <summary>How many voices of the channel are playing now.</summary>
+    public int PlayingCount(AudioChannel channel) => voices.Values.Count(v => v.Channel == channel && clock() < v.EndsAt);
+
+    private readonly record struct Voice(double EndsAt, AudioChannel Channel);
 }

@@ -46,6 +46,8 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
 
     public HeadlessAudio Sound => audio;
 
+    public bool FullScreen { get; set; }
+
     public string ClipboardText { get; set; } = "";
 
     public IReadOnlyList<Uri> OpenedUrls => openedUrls;

@@ -101,6 +101,20 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         }
     }
 
+    public float GetChannelVolume(AudioChannel channel) => channel == AudioChannel.Music ? MusicVolume : EffectsVolume;
+
+    public void SetChannelVolume(AudioChannel channel, float volume)
+    {
+        if (channel == AudioChannel.Music)
+        {
+            MusicVolume = volume;
+        }
+        else
+        {
+            EffectsVolume = volume;
+        }
+    }
+
     /// <summary>Once a frame: feeds the looping streams and frees voices that have finished.</summary>
     public void Update()
     {

@@ -14,13 +14,7 @@ public sealed partial class RaylibBackend
         var alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
         if (Rl.IsKeyPressed(KeyboardKey.F11) || (alt && Rl.IsKeyPressed(KeyboardKey.Enter)))
         {
-            if (!Rl.IsWindowState(ConfigFlags.BorderlessWindowMode))
-            {
-                windowed = CurrentGeometry();
-            }
-            // Borderless at the desktop's size, never a change of video mode.
-            Rl.ToggleBorderlessWindowed();
-            redraw = true;
+            ToggleFullScreen();
         }
         if (Rl.IsWindowResized())
         {
@@ -40,6 +34,17 @@ public sealed partial class RaylibBackend
                 redraw = true;
             }
         }
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (!Rl.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            windowed = CurrentGeometry();
+        }
+        // Borderless at the desktop's size, never a change of video mode.
+        Rl.ToggleBorderlessWindowed();
+        redraw = true;
     }
 
     private void ReadDevices(InputFrame input)

@@ -97,6 +97,18 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
 
     public IAudioOutput Audio => audio;
 
+    public bool FullScreen
+    {
+        get => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set
+        {
+            if (value != FullScreen)
+            {
+                ToggleFullScreen();
+            }
+        }
+    }
+
     /// <summary>Music and sound-effect volumes, 0 to 1.</summary>
     public float MusicVolume
     {

@@ -1,0 +1,26 @@
+using System.Numerics;
+using FiveDays.Engine.Ui;
+
+namespace FiveDays.Scenes;
+
+internal static partial class TitleScene
+{
+    /// <summary>
+    /// The title's own logo and its buttons. The gallery button waits inactive until the title
+    /// finds a kept heroine; the gear opens the settings.
+    /// </summary>
+    private static (SceneObject Root, Button Start, Button Bookmark, Button Privacy, Button Settings) BuildMenu(EngineHost host, SceneObject canvas)
+    {
+        var menu = Full(canvas, "TitleMenu");
+        menu.AddComponent<AlphaGroup>();
+        Picture(host, Node(menu, "TitleLogoStill", LogoPlace, LogoSize), LogoPath);
+        var items = Full(menu, "TitleMenuItems");
+        var buttons = Full(items, "Buttons");
+        var start = PictureButton(host, buttons, "buttonStart", "start", new Vector2(0f, -360f), new Vector2(640f, 190f));
+        var bookmark = PictureButton(host, buttons, "buttonBookmark", "gallery", new Vector2(0f, -560f), new Vector2(640f, 190f));
+        bookmark.Object.SetActive(false);
+        var privacy = PictureButton(host, buttons, "buttonPrivacy", "privacy", new Vector2(0f, -730f), new Vector2(450f, 93f));
+        var settings = PictureButton(host, items, "buttonSettings", "gear", new Vector2(440f, 860f), new Vector2(140f, 140f));
+        return (menu, start, bookmark, privacy, settings);
+    }
+}

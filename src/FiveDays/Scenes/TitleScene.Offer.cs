@@ -1,0 +1,33 @@
+using System.Numerics;
+using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
+
+namespace FiveDays.Scenes;
+
+internal static partial class TitleScene
+{
+    private const string WindowArt = "RawDate/png/UI/Window/";
+
+    /// <summary>
+    /// The retry offer shown when today's run is spent: a milky veil that holds every tap off the
+    /// title, and the window with the video offer and its yes and no buttons.
+    /// </summary>
+    private static (SceneObject White, SceneObject Window) BuildOffer(EngineHost host, SceneObject canvas)
+    {
+        var white = Full(canvas, "imageWhite");
+        Picture(host, white, WindowArt + "white").HitTarget = true;
+        white.SetActive(false);
+
+        var window = Node(canvas, "imageWindow3", new Vector2(0f, 40f), new Vector2(900f, 880f));
+        Picture(host, window, WindowArt + "offer_retry").HitTarget = true;
+        var note = Label(Node(window, "textSpent", new Vector2(0f, -125f), new Vector2(760f, 70f)), "今日のデートはもう終わりました", 38, TextAnchor.MiddleCenter);
+        note.Color = new Color(0.72f, 0.3f, 0.45f);
+        Label(Node(window, "textMessage", new Vector2(0f, -255f), new Vector2(700f, 90f)), "広告準備中.", 44, TextAnchor.MiddleCenter);
+        PictureButton(host, window, "buttonYes", "yes", new Vector2(-200f, -255f), new Vector2(342f, 126f));
+        PictureButton(host, window, "buttonNo", "no", new Vector2(200f, -255f), new Vector2(342f, 126f));
+        var hint = Label(Node(window, "textNoHint", new Vector2(0f, -372f), new Vector2(760f, 56f)), "「いいえ」で今日の彼女にもう一度会えます", 32, TextAnchor.MiddleCenter);
+        hint.Color = Ink with { A = 0.8f };
+        window.SetActive(false);
+        return (white, window);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
+using FiveDays.Ui;
+
+namespace FiveDays.Scenes;
+
+internal static partial class TitleScene
+{
+    private const string ControlArt = "RawDate/png/UI/Settings/";
+
+    /// <summary>The settings window over a grey veil; a tap on the veil closes it as its button does.</summary>
+    private static SettingsPanel BuildSettings(EngineHost host, SceneObject canvas, GameSettings settings)
+    {
+        var root = Full(canvas, "settingsPanel");
+        var veil = Full(root, "settingsVeil");
+        Picture(host, veil, WindowArt + "gray").HitTarget = true;
+        var window = Node(root, "settingsWindow", new Vector2(0f, 60f), new Vector2(820f, 600f));
+        Picture(host, window, WindowArt + "dialog_yes").HitTarget = true;
+        Label(Node(window, "settingsTitle", new Vector2(0f, 208f), new Vector2(560f, 84f)), "設定", 52, TextAnchor.MiddleCenter).Style = FontStyle.Bold;
+
+        var (music, musicFill, musicValue) = VolumeRow(host, window, "Music", "音楽", 100f);
+        var (effects, effectsFill, effectsValue) = VolumeRow(host, window, "Effects", "効果音", -10f);
+        Label(Node(window, "fullScreenCaption", new Vector2(-215f, -120f), new Vector2(300f, 80f)), "全画面表示", 42, TextAnchor.MiddleLeft);
+        var toggleObject = Node(window, "settingsFullScreen", new Vector2(160f, -120f), new Vector2(180f, 84f));
+        var toggleImage = Picture(host, toggleObject, ControlArt + "switch_off");
+        toggleImage.HitTarget = true;
+        var toggle = toggleObject.AddComponent<Button>();
+        var close = PictureButton(host, window, "settingsClose", "close", new Vector2(0f, -208f), new Vector2(330f, 122f));
+
+        var panel = root.AddComponent<SettingsPanel>(p =>
+        {
+            p.Settings = settings;
+            p.Music = music;
+            p.Effects = effects;
+            p.MusicFill = musicFill;
+            p.EffectsFill = effectsFill;
+            p.MusicValue = musicValue;
+            p.EffectsValue = effectsValue;
+            p.FullScreenSwitch = toggleImage;
+            p.SwitchOn = LoadSprite(host, ControlArt + "switch_on");
+            p.SwitchOff = LoadSprite(host, ControlArt + "switch_off");
+        });
+        music.OnValueChanged.AddPersistentListener(panel.OnMusicChanged);
+        effects.OnValueChanged.AddPersistentListener(panel.OnEffectsChanged);
+        toggle.OnClick.AddPersistentListener(panel.OnFullScreenClick);
+        close.OnClick.AddPersistentListener(panel.Close);
+        veil.AddComponent<Button>().OnClick.AddPersistentListener(panel.Close);
+        root.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A caption, a slider from 0 to 1 with its track, fill and knob, and the value in percent.</summary>
+    private static (Slider Slider, Image Fill, Text Value) VolumeRow(EngineHost host, SceneObject window, string name, string caption, float y)
+    {
+        Label(Node(window, "caption" + name, new Vector2(-290f, y), new Vector2(180f, 80f)), caption, 42, TextAnchor.MiddleLeft);
+        var track = Node(window, "slider" + name, new Vector2(40f, y), new Vector2(400f, 36f));
+        Picture(host, track, ControlArt + "track").HitTarget = true;
+        // Cut rather than squeezed, so the rounded end of the fill keeps its shape.
+        var fill = Picture(host, Full(track, "Fill"), ControlArt + "fill");
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        var knob = Node(track, "Knob", Vector2.Zero, new Vector2(72f, 72f));
+        Picture(host, knob, ControlArt + "knob");
+        var slider = track.AddComponent<Slider>(s => s.HandleRect = knob.RectTransform);
+        var value = Label(Node(window, "value" + name, new Vector2(305f, y), new Vector2(110f, 80f)), "100", 40, TextAnchor.MiddleRight);
+        return (slider, fill, value);
+    }
+
+    private static Sprite? LoadSprite(EngineHost host, string path) =>
+        host.Resources.TryLoadTexture(path) is { } texture ? Sprite.FromTexture(texture) : null;
+}
