@@ -23,7 +23,7 @@ public sealed class GameRunnerTests : IDisposable
     [Theory]
     [InlineData("click Nowhere\n", GameRunner.ScriptFailed, "s.txt:1: no active object named 'Nowhere'")]
     [InlineData("frames 1\nexpect-pref demo_clicks 1\n", GameRunner.ScriptFailed, "s.txt:2: expected pref 'demo_clicks' to be '1', but it is not set")]
-    [InlineData("frames 1\nexpect-scene Title\n", GameRunner.ScriptFailed, "s.txt:2: expected scene 'Title', found 'Qestion'")]
+    [InlineData("frames 1\nexpect-scene Qestion\n", GameRunner.ScriptFailed, "s.txt:2: expected scene 'Qestion', found 'Title'")]
     [InlineData("frames 1\njump 3\n", GameRunner.BadCommandLine, "s.txt:2: unknown command 'jump'")]
     [InlineData("key pause\n", GameRunner.BadCommandLine, "s.txt:1: unknown key 'pause'")]
     [InlineData("press 10\n", GameRunner.BadCommandLine, "s.txt:1: expected 'press X Y'")]
@@ -58,9 +58,10 @@ public sealed class GameRunnerTests : IDisposable
     }
 
     [Fact]
-    public void The_game_starts_at_the_question_scene_unless_another_is_asked_for()
+    public void The_game_starts_at_the_title_unless_another_is_asked_for()
     {
-        Assert.Equal(GameRunner.Success, RunScript("frames 1\nexpect-scene Qestion\n").Code);
+        Assert.Equal(GameRunner.Success, RunScript("frames 1\nexpect-scene Title\n").Code);
+        Assert.Equal(GameRunner.Success, RunScript("frames 1\nexpect-scene Qestion\n", scene: "Qestion").Code);
         Assert.Throws<CommandLineException>(() => RunScript("frames 1\n", scene: "Nowhere"));
     }
 

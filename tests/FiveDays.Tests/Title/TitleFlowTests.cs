@@ -1,0 +1,145 @@
+using FiveDays.Scenes;
+using GodTouches;
+
+namespace FiveDays.Tests.Title;
+
+/// <summary>The title's opening, its buttons and keys, and what a press leads to.</summary>
+public sealed class TitleFlowTests : IDisposable
+{
+    private static readonly DateTime Noon = new(2026, 12, 24, 12, 0, 0);
+
+    private readonly TitleRun run = new(Noon, withPack: true);
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void The_opening_brings_in_the_back_picture_then_the_logo_then_the_buttons_and_then_hides_its_pictures()
+    {
+        var logoShown = 0;
+        run.Start();
+        run.Title.LogoShown += () => logoShown++;
+        var sequencer = run.Title._animator;
+
+        Assert.True(run.Shown("titleImageBack") && run.Shown("titleImageLogo"));
+        Assert.False(run.Shown("buttonStart"));
+        for (var i = 0; i < 600 && !run.Shown("buttonStart"); i++)
+        {
+            run.Driver.Frames(1);
+        }
+        Assert.Equal(1, logoShown);
+        Assert.True(run.Shown("titleImageBack"), "the opening's pictures stay until its last step ends");
+
+        run.UntilOpeningEnds();
+        Assert.False(run.Shown("titleImageLogo"));
+        Assert.True(run.Shown("TitleLogoStill"));
+        Assert.True(sequencer.IsDestroyed);
+        Assert.Equal(1, logoShown);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(30, true)]
+    public void Entered_through_a_back_button_the_title_skips_its_opening_and_shows_the_gallery_only_with_kept_heroines(int kept, bool gallery)
+    {
+        run.Prefs.SetInt("keyHeroines", kept);
+        run.BackToTitle();
+
+        Assert.False(run.Title._animator.Enabled);
+        Assert.False(run.Shown("titleImageBack") || run.Shown("titleImageLogo"));
+        Assert.True(run.Shown("buttonStart") && run.Shown("TitleLogoStill"));
+        Assert.Equal(gallery, run.Shown("buttonBookmark"));
+        Assert.Equal("0", run.Prefs.GetString("keyback", ""));
+        run.Driver.Frames(200);
+        Assert.False(run.Shown("titleImageLogo"));
+    }
+
+    [Fact]
+    public void Declining_the_retry_offer_closes_it_at_once_and_shows_the_current_heroine_half_a_second_later()
+    {
+        run.Prefs.SetString("datekey", "2026/12/24");
+        run.BackToTitle();
+        run.Driver.Click("buttonStart");
+
+        run.Driver.Click("buttonNo");
+        Assert.Equal(1, run.Prefs.GetInt("key_re_question", 0));
+        Assert.False(run.Shown("imageWindow3") || run.Shown("imageWhite"));
+        run.Driver.Frames(TitleRun.HalfSecond - 2);
+        Assert.Equal(TitleScene.Name, run.Scene);
+        run.Driver.Frames(4);
+        Assert.Equal(TitleController.ResultScene, run.Scene);
+    }
+
+    [Fact]
+    public void Once_a_run_is_on_its_way_further_presses_neither_pop_the_retry_offer_nor_lead_elsewhere()
+    {
+        // Yesterday's run: the open gate has put today into memory, so a second press would find the day spent.
+        run.Prefs.SetString("datekey", "2026/12/23");
+        run.Prefs.SetInt("keyHeroines", 1);
+        run.BackToTitle();
+
+        run.Driver.Click("buttonStart");
+        run.Driver.Click("buttonStart");
+        run.Driver.Key(Key.Enter);
+        run.Driver.Click("buttonBookmark");
+        run.Driver.Key(Key.Escape);
+
+        Assert.False(run.Shown("imageWindow3") || run.Shown("settingsPanel"));
+        Assert.Equal(0, run.Prefs.GetInt("key_ad_mode", 0));
+        run.Driver.Frames(TitleRun.AfterHalfSecond);
+        Assert.Equal(TitleController.QuestionScene, run.Scene);
+        Assert.Single(run.Backend.Sound.Plays, p => p.SourceName == "TitleCanvas");
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Enter_and_space_press_start_once_the_buttons_show(Key key)
+    {
+        run.Start();
+        run.Driver.Key(key);
+        run.Driver.Frames(TitleRun.AfterHalfSecond);
+        Assert.Equal(TitleScene.Name, run.Scene);
+
+        run.UntilOpeningEnds();
+        run.Driver.Key(key);
+        run.Driver.Frames(TitleRun.AfterHalfSecond);
+        Assert.Equal(TitleController.QuestionScene, run.Scene);
+    }
+
+    [Fact]
+    public void Escape_closes_the_settings_or_the_retry_offer_and_otherwise_opens_the_settings_but_never_quits()
+    {
+        run.Prefs.SetString("datekey", "2026/12/24");
+        run.BackToTitle();
+
+        run.Driver.Key(Key.Escape);
+        Assert.True(run.Shown("settingsPanel"));
+        run.Driver.Key(Key.Enter);
+        Assert.False(run.Shown("imageWindow3"));
+        run.Driver.Key(Key.Escape);
+        Assert.False(run.Shown("settingsPanel"));
+
+        run.Driver.Click("buttonStart");
+        run.Driver.Key(Key.Escape);
+        Assert.False(run.Shown("imageWindow3") || run.Shown("imageWhite") || run.Shown("settingsPanel"));
+        run.Driver.Frames(TitleRun.AfterHalfSecond);
+        Assert.Equal(TitleScene.Name, run.Scene);
+        Assert.False(run.Host.App.QuitRequested);
+    }
+
+    [Fact]
+    public void The_gear_and_a_tap_beside_the_settings_window_open_and_close_it()
+    {
+        run.BackToTitle();
+        run.Driver.Click("buttonSettings");
+        Assert.True(run.Shown("settingsPanel"));
+        run.Driver.Click("settingsClose");
+        Assert.False(run.Shown("settingsPanel"));
+
+        run.Driver.Click("buttonSettings");
+        run.Driver.Press(40, 40);
+        run.Driver.Release(40, 40);
+        Assert.False(run.Shown("settingsPanel"));
+    }
+}
