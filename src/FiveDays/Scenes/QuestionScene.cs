@@ -1,6 +1,3 @@
-using FiveDays.Engine.Audio;
-using static FiveDays.Scenes.SceneKit;
-
 namespace FiveDays.Scenes;
 
 /// <summary>

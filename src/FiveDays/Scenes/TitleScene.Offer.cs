@@ -2,6 +2,8 @@ using System.Numerics;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 
+using static FiveDays.Scenes.SceneKit;
+
 namespace FiveDays.Scenes;
 
 internal static partial class TitleScene

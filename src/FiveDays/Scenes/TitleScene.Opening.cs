@@ -4,6 +4,8 @@ using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using GodTouches;
 
+using static FiveDays.Scenes.SceneKit;
+
 namespace FiveDays.Scenes;
 
 internal static partial class TitleScene
@@ -66,16 +68,16 @@ internal static partial class TitleScene
     /// <summary>Three steps, each on its own animator: the back picture, the logo, then the buttons.</summary>
     private static AnimationController BuildOpening(SceneObject canvas, SceneObject logo, SceneObject menu, TitleController title)
     {
-        var backStep = new AnimationController.kAnimationTiming(0f, Animate(canvas, BackClip()), endAnimName: BackState);
-        var logoStep = new AnimationController.kAnimationTiming(0f, Animate(logo, LogoClip()), endAnimName: LogoState);
+        var backStep = new AnimationController.kAnimationTiming(0f, StepAnimator(canvas, BackClip()), endAnimName: BackState);
+        var logoStep = new AnimationController.kAnimationTiming(0f, StepAnimator(logo, LogoClip()), endAnimName: LogoState);
         logoStep.CallBack.AddPersistentListener(title.OnTitleLogoEndCallBack);
-        var menuStep = new AnimationController.kAnimationTiming(0.05f, Animate(menu, MenuClip()), endAnimName: MenuState);
+        var menuStep = new AnimationController.kAnimationTiming(0.05f, StepAnimator(menu, MenuClip()), endAnimName: MenuState);
         menuStep.CallBack.AddPersistentListener(title.OnTitleAnimeEnd);
         return canvas.AddComponent<AnimationController>(sequencer => sequencer._CallList = [backStep, logoStep, menuStep]);
     }
 
     /// <summary>Off until the sequencer starts its step, so nothing moves when the opening is skipped.</summary>
-    private static Animator Animate(SceneObject obj, AnimationClip clip)
+    private static Animator StepAnimator(SceneObject obj, AnimationClip clip)
     {
         var controller = new AnimatorController();
         controller.BaseLayer.AddState(clip.Name, clip);

@@ -3,6 +3,8 @@ using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using FiveDays.Ui;
 
+using static FiveDays.Scenes.SceneKit;
+
 namespace FiveDays.Scenes;
 
 internal static partial class TitleScene

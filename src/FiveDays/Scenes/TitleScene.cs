@@ -1,10 +1,9 @@
 using System.Numerics;
 using FiveDays.Engine.Audio;
-using FiveDays.Engine.Content;
-using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using FiveDays.Ui;
 using GodTouches;
+using static FiveDays.Scenes.SceneKit;
 
 namespace FiveDays.Scenes;
 
@@ -21,8 +20,6 @@ internal static partial class TitleScene
     public const string BackPath = "RawDate/png/UI/Title/back";
     public const string LogoPath = "RawDate/png/UI/Title/logo";
     private const string ButtonArt = "RawDate/png/UI/Button/";
-
-    private static readonly Color Ink = new(0.27f, 0.2f, 0.24f);
 
     public static void Build(GameSettings settings)
     {
@@ -83,65 +80,11 @@ internal static partial class TitleScene
         }
     }
 
-    private static SceneObject Node(SceneObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var obj = SceneObject.CreateUi(name, parent);
-        obj.RectTransform.SizeDelta = size;
-        obj.RectTransform.AnchoredPosition = position;
-        return obj;
-    }
-
-    private static SceneObject Full(SceneObject parent, string name)
-    {
-        var obj = SceneObject.CreateUi(name, parent);
-        obj.RectTransform.Stretch();
-        return obj;
-    }
-
-    /// <summary>A picture of the pack; missing, the image stays empty and the path is logged.</summary>
-    private static Image Picture(EngineHost host, SceneObject obj, string path)
-    {
-        var image = obj.AddComponent<Image>();
-        image.HitTarget = false;
-        var texture = host.Resources.TryLoadTexture(path);
-        if (texture is null)
-        {
-            host.Log.Error($"the picture '{path}' is missing from the asset pack");
-        }
-        image.Sprite = texture is null ? null : Sprite.FromTexture(texture);
-        return image;
-    }
-
     /// <summary>A button drawn by its finished picture of the pack.</summary>
     private static Button PictureButton(EngineHost host, SceneObject parent, string name, string picture, Vector2 position, Vector2 size)
     {
         var obj = Node(parent, name, position, size);
         Picture(host, obj, ButtonArt + picture).HitTarget = true;
         return obj.AddComponent<Button>();
-    }
-
-    private static Text Label(SceneObject obj, string content, int size, TextAnchor alignment)
-    {
-        var text = obj.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.Alignment = alignment;
-        text.Color = Ink;
-        text.HitTarget = false;
-        return text;
-    }
-
-    /// <summary>A missing sound is a packaging fault: it is logged and the title stays silent.</summary>
-    private static AudioClip? Sound(EngineHost host, string path)
-    {
-        try
-        {
-            return host.Resources.LoadAudioClip(path);
-        }
-        catch (ResourceNotFoundException)
-        {
-            host.Log.Error($"the sound '{path}' is missing from the asset pack");
-            return null;
-        }
     }
 }
