@@ -1,0 +1,80 @@
+using FiveDays.Engine.Audio;
+using FiveDays.Engine.Backends.Headless;
+using FiveDays.Ui;
+
+namespace FiveDays.Tests.Title;
+
+/// <summary>The settings panel and the file that keeps its choices between games.</summary>
+public sealed class SettingsTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("five-days-settings-").FullName;
+
+    private string File => Path.Combine(folder, "settings.txt");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("music 0.25\neffects 0.5\nfullscreen 1\n", 0.25f, 0.5f, true, 0)]
+    [InlineData("effects 0\n", 1f, 0f, false, 0)]
+    [InlineData("", 1f, 1f, false, 0)]
+    [InlineData("music 2\neffects -1\nfullscreen yes\nvolume 3\nmusic\n\n", 1f, 1f, false, 5)]
+    [InlineData("music 0,5\nmusic 0.5\n", 0.5f, 1f, false, 1)]
+    public void A_settings_file_gives_what_it_says_and_the_defaults_for_every_line_it_cannot_read(string content, float music, float effects, bool fullScreen, int warnings)
+    {
+        System.IO.File.WriteAllText(File, content);
+        var log = new Log();
+        var warned = 0;
+        log.AddSink((level, _) => warned += level == LogLevel.Warning ? 1 : 0);
+
+        var settings = GameSettings.Load(File, log);
+
+        Assert.Equal((music, effects, fullScreen), (settings.MusicVolume, settings.EffectsVolume, settings.FullScreen));
+        Assert.Equal(warnings, warned);
+    }
+
+    [Fact]
+    public void Saved_settings_read_back_the_same_and_are_put_on_the_sound_and_the_window()
+    {
+        var settings = GameSettings.Load(File, new Log());
+        settings.MusicVolume = 0.3f;
+        settings.EffectsVolume = 0.75f;
+        settings.FullScreen = true;
+        settings.Save();
+
+        var again = GameSettings.Load(File, new Log());
+        var backend = new HeadlessBackend();
+        again.ApplyTo(backend);
+
+        Assert.Equal((0.3f, 0.75f, true), (backend.Audio.GetChannelVolume(AudioChannel.Music), backend.Audio.GetChannelVolume(AudioChannel.Effects), backend.FullScreen));
+        Assert.False(System.IO.File.Exists(File + ".tmp"));
+    }
+
+    [Fact]
+    public void The_panel_changes_the_volumes_at_once_switches_full_screen_and_keeps_both_when_closed()
+    {
+        var settings = GameSettings.Load(File, new Log());
+        using var run = new TitleRun(new DateTime(2026, 12, 24, 12, 0, 0), withPack: true, settings: settings);
+        run.BackToTitle();
+        run.Driver.Click("buttonSettings");
+        var panel = run.Host.Find("settingsPanel")!.GetComponent<SettingsPanel>()!;
+
+        // A press at the music slider's left end turns the music right down: its track runs from 380 to
+        // 780 across the 1080 of the picture at 800 down, and the headless window is half that size.
+        run.Driver.Press(382 / 2f, 800 / 2f);
+        run.Driver.Release(382 / 2f, 800 / 2f);
+        panel.Effects.Value = 0.4f;
+        Assert.True(run.Backend.Audio.GetChannelVolume(AudioChannel.Music) < 0.05f);
+        Assert.Equal(0.4f, run.Backend.Audio.GetChannelVolume(AudioChannel.Effects));
+        Assert.Equal("40", panel.EffectsValue.Content);
+
+        run.Driver.Click("settingsFullScreen");
+        Assert.True(run.Backend.FullScreen);
+        Assert.Equal(panel.SwitchOn, panel.FullScreenSwitch.Sprite);
+        Assert.Equal("fullscreen 1", System.IO.File.ReadAllLines(File)[2]);
+
+        run.Driver.Key(Key.Escape);
+        var kept = GameSettings.Load(File, new Log());
+        Assert.True(kept.MusicVolume < 0.05f);
+        Assert.Equal(0.4f, kept.EffectsVolume);
+    }
+}
