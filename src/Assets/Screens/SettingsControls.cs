@@ -11,6 +11,18 @@ public static class SettingsControls
     public const int KnobSize = 72;
     public const int SwitchWidth = 180;
     public const int SwitchHeight = 84;
+    public const int WindowWidth = 820;
+    public const int WindowHeight = 800;
+
+    /// <summary>The settings window: a panel with a 「設定」 ribbon; the game lays the controls and the close button on it.</summary>
+    public static void DrawWindow(SKCanvas canvas, Lettering lettering)
+    {
+        var rect = new SKRect(16, 70, WindowWidth - 16, WindowHeight - 20);
+        WindowArt.Panel(canvas, rect, 44);
+        WindowArt.Header(canvas, lettering, WindowWidth / 2f, 72, 420, "設定");
+        WindowArt.Sprig(canvas, rect.Left + 20, rect.Bottom - 40, 0.8f, 200);
+        WindowArt.Sprig(canvas, rect.Right - 24, rect.Bottom - 44, 0.8f, 160);
+    }
 
     /// <summary>A recessed blush groove.</summary>
     public static void DrawTrack(SKCanvas canvas)

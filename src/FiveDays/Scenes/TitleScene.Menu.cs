@@ -18,10 +18,10 @@ internal static partial class TitleScene
         Picture(host, Node(menu, "TitleLogoStill", LogoPlace, LogoSize), LogoPath);
         var items = Full(menu, "TitleMenuItems");
         var buttons = Full(items, "Buttons");
-        var start = PictureButton(host, buttons, "buttonStart", "start", new Vector2(0f, -360f), new Vector2(640f, 190f));
-        var bookmark = PictureButton(host, buttons, "buttonBookmark", "gallery", new Vector2(0f, -560f), new Vector2(640f, 190f));
+        var start = PictureButton(host, buttons, "buttonStart", "start", new Vector2(0f, -385f), new Vector2(640f, 190f));
+        var bookmark = PictureButton(host, buttons, "buttonBookmark", "gallery", new Vector2(0f, -580f), new Vector2(640f, 190f));
         bookmark.Object.SetActive(false);
-        var privacy = PictureButton(host, buttons, "buttonPrivacy", "privacy", new Vector2(0f, -730f), new Vector2(450f, 93f));
+        var privacy = PictureButton(host, buttons, "buttonPrivacy", "privacy", new Vector2(0f, -740f), new Vector2(450f, 93f));
         var settings = PictureButton(host, items, "buttonSettings", "gear", new Vector2(440f, 860f), new Vector2(140f, 140f));
         return (menu, start, bookmark, privacy, settings);
     }

@@ -22,7 +22,7 @@ internal static partial class TitleScene
 
         var window = Node(canvas, "imageWindow3", new Vector2(0f, 40f), new Vector2(900f, 880f));
         Picture(host, window, WindowArt + "offer_retry").HitTarget = true;
-        var note = Label(Node(window, "textSpent", new Vector2(0f, -125f), new Vector2(760f, 70f)), "今日のデートはもう終わりました", 38, TextAnchor.MiddleCenter);
+        var note = Label(Node(window, "textSpent", new Vector2(0f, -125f), new Vector2(760f, 70f)), "今日の分はもう遊びました", 38, TextAnchor.MiddleCenter);
         note.Color = new Color(0.72f, 0.3f, 0.45f);
         Label(Node(window, "textMessage", new Vector2(0f, -255f), new Vector2(700f, 90f)), "広告準備中.", 44, TextAnchor.MiddleCenter);
         PictureButton(host, window, "buttonYes", "yes", new Vector2(-200f, -255f), new Vector2(342f, 126f));

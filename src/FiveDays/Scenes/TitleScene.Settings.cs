@@ -17,18 +17,17 @@ internal static partial class TitleScene
         var root = Full(canvas, "settingsPanel");
         var veil = Full(root, "settingsVeil");
         Picture(host, veil, WindowArt + "gray").HitTarget = true;
-        var window = Node(root, "settingsWindow", new Vector2(0f, 60f), new Vector2(820f, 600f));
-        Picture(host, window, WindowArt + "dialog_yes").HitTarget = true;
-        Label(Node(window, "settingsTitle", new Vector2(0f, 208f), new Vector2(560f, 84f)), "設定", 52, TextAnchor.MiddleCenter).Style = FontStyle.Bold;
+        var window = Node(root, "settingsWindow", new Vector2(0f, 80f), new Vector2(820f, 800f));
+        Picture(host, window, ControlArt + "window").HitTarget = true;
 
-        var (music, musicFill, musicValue) = VolumeRow(host, window, "Music", "音楽", 100f);
-        var (effects, effectsFill, effectsValue) = VolumeRow(host, window, "Effects", "効果音", -10f);
-        Label(Node(window, "fullScreenCaption", new Vector2(-215f, -120f), new Vector2(300f, 80f)), "全画面表示", 42, TextAnchor.MiddleLeft);
-        var toggleObject = Node(window, "settingsFullScreen", new Vector2(160f, -120f), new Vector2(180f, 84f));
+        var (music, musicFill, musicValue) = VolumeRow(host, window, "Music", "音楽", 180f);
+        var (effects, effectsFill, effectsValue) = VolumeRow(host, window, "Effects", "効果音", 50f);
+        Label(Node(window, "fullScreenCaption", new Vector2(-200f, -80f), new Vector2(290f, 80f)), "全画面表示", 42, TextAnchor.MiddleLeft);
+        var toggleObject = Node(window, "settingsFullScreen", new Vector2(200f, -80f), new Vector2(180f, 84f));
         var toggleImage = Picture(host, toggleObject, ControlArt + "switch_off");
         toggleImage.HitTarget = true;
         var toggle = toggleObject.AddComponent<Button>();
-        var close = PictureButton(host, window, "settingsClose", "close", new Vector2(0f, -208f), new Vector2(330f, 122f));
+        var close = PictureButton(host, window, "settingsClose", "close", new Vector2(0f, -250f), new Vector2(342f, 126f));
 
         var panel = root.AddComponent<SettingsPanel>(p =>
         {
@@ -55,7 +54,7 @@ internal static partial class TitleScene
     /// <summary>A caption, a slider from 0 to 1 with its track, fill and knob, and the value in percent.</summary>
     private static (Slider Slider, Image Fill, Text Value) VolumeRow(EngineHost host, SceneObject window, string name, string caption, float y)
     {
-        Label(Node(window, "caption" + name, new Vector2(-290f, y), new Vector2(180f, 80f)), caption, 42, TextAnchor.MiddleLeft);
+        Label(Node(window, "caption" + name, new Vector2(-255f, y), new Vector2(180f, 80f)), caption, 42, TextAnchor.MiddleLeft);
         var track = Node(window, "slider" + name, new Vector2(40f, y), new Vector2(400f, 36f));
         Picture(host, track, ControlArt + "track").HitTarget = true;
         // Cut rather than squeezed, so the rounded end of the fill keeps its shape.
@@ -65,7 +64,7 @@ internal static partial class TitleScene
         var knob = Node(track, "Knob", Vector2.Zero, new Vector2(72f, 72f));
         Picture(host, knob, ControlArt + "knob");
         var slider = track.AddComponent<Slider>(s => s.HandleRect = knob.RectTransform);
-        var value = Label(Node(window, "value" + name, new Vector2(305f, y), new Vector2(110f, 80f)), "100", 40, TextAnchor.MiddleRight);
+        var value = Label(Node(window, "value" + name, new Vector2(295f, y), new Vector2(100f, 80f)), "100", 40, TextAnchor.MiddleRight);
         return (slider, fill, value);
     }
 

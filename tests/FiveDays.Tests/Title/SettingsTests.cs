@@ -59,9 +59,9 @@ public sealed class SettingsTests : IDisposable
         var panel = run.Host.Find("settingsPanel")!.GetComponent<SettingsPanel>()!;
 
         // A press at the music slider's left end turns the music right down: its track runs from 380 to
-        // 780 across the 1080 of the picture at 800 down, and the headless window is half that size.
-        run.Driver.Press(382 / 2f, 800 / 2f);
-        run.Driver.Release(382 / 2f, 800 / 2f);
+        // 780 across the 1080 of the picture at 700 down, and the headless window is half that size.
+        run.Driver.Press(382 / 2f, 700 / 2f);
+        run.Driver.Release(382 / 2f, 700 / 2f);
         panel.Effects.Value = 0.4f;
         Assert.True(run.Backend.Audio.GetChannelVolume(AudioChannel.Music) < 0.05f);
         Assert.Equal(0.4f, run.Backend.Audio.GetChannelVolume(AudioChannel.Effects));
