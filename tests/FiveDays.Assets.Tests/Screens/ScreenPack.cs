@@ -6,5 +6,5 @@ namespace FiveDays.Assets.Tests.Screens;
 /// <summary>The screen pictures, made once for all screen tests.</summary>
 public sealed class ScreenPack
 {
-    public ProducerRun Run { get; } = new("Screens", new TitleProducer(), new ButtonProducer(), new WindowProducer(), new FadeMaskProducer(), new BrandProducer());
+    public ProducerRun Run { get; } = new("Screens", new TitleProducer(), new ButtonProducer(), new WindowProducer(), new FadeMaskProducer(), new BrandProducer(), new SettingsProducer());
 }

@@ -23,6 +23,7 @@ public sealed class ScreenPictureTests(ScreenPack pack) : IClassFixture<ScreenPa
         { "RawDate/png/UI/Button/no.png", 380, 140 },
         { "RawDate/png/UI/Button/close.png", 380, 140 },
         { "RawDate/png/UI/Button/blank.png", 380, 140 },
+        { "RawDate/png/UI/Button/gear.png", 150, 150 },
         { "RawDate/png/UI/Window/message.png", 1000, 520 },
         { "RawDate/png/UI/Window/notice.png", 900, 580 },
         { "RawDate/png/UI/Window/offer_slot.png", 900, 880 },
@@ -38,6 +39,12 @@ public sealed class ScreenPictureTests(ScreenPack pack) : IClassFixture<ScreenPa
         { "RawDate/png/UI/icon.png", 256, 256 },
         { "RawDate/png/UI/Ad/banner.png", 320, 50 },
         { "RawDate/png/UI/Ad/video.png", 720, 1280 },
+        { "RawDate/png/UI/Settings/window.png", 820, 800 },
+        { "RawDate/png/UI/Settings/track.png", 400, 36 },
+        { "RawDate/png/UI/Settings/fill.png", 400, 36 },
+        { "RawDate/png/UI/Settings/knob.png", 72, 72 },
+        { "RawDate/png/UI/Settings/switch_on.png", 180, 84 },
+        { "RawDate/png/UI/Settings/switch_off.png", 180, 84 },
     };
 
     [Theory]
