@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using FiveDays.Engine.Storage;
 
 namespace FiveDays.Tests.Window;
@@ -66,17 +65,7 @@ public sealed class TitleWindowTests
         Directory.CreateDirectory(Shots);
         var scriptPath = Path.Combine(data, "script.txt");
         File.WriteAllText(scriptPath, script);
-        var start = new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "FiveDays.dll"), "--window", "540x960", "--today", "2026-12-24", "--script", scriptPath, "--data-dir", data, "--assets", TestAssetPack.Folder },
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        _ = game.StandardOutput.ReadToEnd();
-        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not exit");
-        Assert.True(game.ExitCode == 0, $"the game exited with {game.ExitCode}: {errors.Result}");
+        GameProcess.Run("--window", "540x960", "--today", "2026-12-24", "--script", scriptPath, "--data-dir", data, "--assets", TestAssetPack.Folder);
         Directory.Delete(data, recursive: true);
     }
 
