@@ -54,7 +54,9 @@ internal static partial class TitleScene
         {
             keys.Title = title;
             keys.StartButton = menu.Start;
+            keys.SettingsButton = menu.Settings;
             keys.Settings = panel;
+            keys.CloseSettingsButton = panel.Object.FindChild("settingsWindow")!.FindChild("settingsClose")!.GetComponent<Button>()!;
         });
     }
 

@@ -14,7 +14,11 @@ internal sealed class TitleSceneKeys : Component
 
     public Button StartButton { get; set; } = null!;
 
+    public Button SettingsButton { get; set; } = null!;
+
     public SettingsPanel Settings { get; set; } = null!;
+
+    public Button CloseSettingsButton { get; set; } = null!;
 
     protected override void Update()
     {
@@ -27,12 +31,13 @@ internal sealed class TitleSceneKeys : Component
         {
             if (escape)
             {
-                Settings.Close();
+                CloseSettingsButton.Press();
             }
             return;
         }
         if (Title.imageWindow3.ActiveSelf)
         {
+            // The offer has no button of its own that only closes it; Esc backs out of it without declining.
             if (escape)
             {
                 Title.imageWindow3.SetActive(false);
@@ -42,7 +47,7 @@ internal sealed class TitleSceneKeys : Component
         }
         if (escape)
         {
-            Settings.Open();
+            SettingsButton.Press();
         }
         else if (Input.KeyPressed(Key.Enter) || Input.KeyPressed(Key.Space))
         {
