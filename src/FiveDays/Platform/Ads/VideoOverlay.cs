@@ -1,0 +1,182 @@
+using System.Numerics;
+using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
+
+namespace FiveDays.Platform.Ads;
+
+/// <summary>
+/// The rewarded video on screen: the house ad's card played as a short animation over the whole
+/// picture, the seconds left to the reward, a progress bar, and a close button that works at any
+/// moment. It takes every pointer press while it shows.
+/// </summary>
+internal sealed class VideoOverlay : Component
+{
+    public const string ObjectName = "adVideo";
+    public const string CloseName = "adVideoClose";
+    public const string CountdownName = "adVideoCountdown";
+    public const string ArtFolder = "RawDate/png/UI/Ad/";
+    public const string RewardText = "報酬を獲得しました";
+
+    private static readonly Color Rose = Color.FromHex("#E8738C");
+    private static readonly Color Veil = new(0.08f, 0.05f, 0.12f, 0.62f);
+
+    private StandInRewardedVideo video = null!;
+    private StandInAds service = null!;
+    private double shownAt;
+    private Text countdown = null!;
+    private Image progress = null!;
+    private SceneObject close = null!;
+    private Image back = null!;
+    private Image logo = null!;
+    private Image copy = null!;
+    private Image button = null!;
+    private Image tag = null!;
+
+    /// <summary>The countdown's text as the player reads it.</summary>
+    public string CountdownText => countdown.Content;
+
+    public static VideoOverlay Create(AdLayer layer, StandInRewardedVideo video)
+    {
+        var root = SceneObject.CreateUi(ObjectName, layer.Object);
+        root.RectTransform.Stretch();
+        root.AddComponent<Canvas>(c =>
+        {
+            c.SortingLayer = layer.Object.GetComponent<Canvas>()!.SortingLayer;
+            c.SortingOrder = AdLayer.SortingOrder + 1;
+        });
+        // The dark plate behind the card catches every press, so nothing under the video reacts.
+        root.AddComponent<Image>().Color = new Color(0.05f, 0.04f, 0.07f);
+        return root.AddComponent<VideoOverlay>(overlay => overlay.Build(layer.Service, video));
+    }
+
+    protected override void Update()
+    {
+        var t = (float)(service.Now - shownAt);
+        Animate(t);
+        var earned = video.IsRewardEarned;
+        countdown.Content = earned ? RewardText : $"報酬まであと {Math.Ceiling(video.SecondsLeft):0} 秒";
+        var length = Math.Max(service.Behaviour.VideoSeconds, 0.001);
+        progress.FillAmount = earned ? 1f : (float)Math.Clamp(t / length, 0, 1);
+        // Once the reward is earned the close button beckons.
+        var beat = earned ? 1f + 0.08f * MathF.Max(0f, MathF.Sin(t * 6f)) : 1f;
+        close.Transform.LocalScale = new Vector3(beat, beat, 1f);
+    }
+
+    private void Build(StandInAds ads, StandInRewardedVideo shown)
+    {
+        service = ads;
+        video = shown;
+        shownAt = ads.Now;
+        var stage = SceneObject.CreateUi("Stage", Object);
+        stage.RectTransform.Stretch();
+        back = Piece(stage, "Back", "video_back", Vector2.Zero, new Vector2(1080f, 1920f), new Color(0.98f, 0.82f, 0.88f));
+        logo = Piece(stage, "Logo", "video_logo", new Vector2(0f, 470f), new Vector2(960f, 560f), Rose);
+        copy = Piece(stage, "Copy", "video_copy", new Vector2(0f, -400f), new Vector2(1000f, 200f), Color.White);
+        button = Piece(stage, "Button", "video_button", new Vector2(0f, -630f), new Vector2(840f, 250f), Rose);
+        tag = Piece(stage, "Tag", "video_tag", new Vector2(0f, -820f), new Vector2(900f, 80f), Color.White);
+
+        Pill(Object, "AdBadge", new Vector2(-470f, 890f), new Vector2(100f, 60f), "広告", 34);
+        countdown = Pill(Object, CountdownName, new Vector2(-160f, 890f), new Vector2(480f, 80f), "", 40);
+        close = SceneObject.CreateUi(CloseName, Object);
+        close.RectTransform.AnchoredPosition = new Vector2(450f, 890f);
+        close.RectTransform.SizeDelta = new Vector2(120f, 120f);
+        close.AddComponent<Image>().Color = Veil;
+        close.AddComponent<Button>().OnClick.AddListener(video.CloseByPlayer);
+        Label(close, "×", 80).Object.Name = "Cross";
+
+        var track = SceneObject.CreateUi("Progress", Object);
+        track.RectTransform.AnchorMin = new Vector2(0f, 0f);
+        track.RectTransform.AnchorMax = new Vector2(1f, 0f);
+        track.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        track.RectTransform.SizeDelta = new Vector2(0f, 14f);
+        var trackImage = track.AddComponent<Image>();
+        trackImage.Color = new Color(1f, 1f, 1f, 0.25f);
+        trackImage.HitTarget = false;
+        var fill = SceneObject.CreateUi("Fill", track);
+        fill.RectTransform.Stretch();
+        progress = fill.AddComponent<Image>();
+        progress.Color = Rose;
+        progress.Type = ImageType.Filled;
+        progress.FillMethod = FillMethod.Horizontal;
+        progress.FillAmount = 0f;
+        progress.HitTarget = false;
+        Animate(0f);
+    }
+
+    /// <summary>The card's pieces come in one after another, then keep moving, as a short promotional video does.</summary>
+    private void Animate(float t)
+    {
+        var zoom = 1f + 0.07f * (1f - MathF.Exp(-t / 4f));
+        back.Transform.LocalScale = new Vector3(zoom, zoom, 1f);
+
+        var logoIn = Phase(t, 0.15f, 0.7f);
+        var logoScale = logoIn >= 1f ? 1f : Easing.BackOut(0.55f, 1f, logoIn);
+        logo.Transform.LocalScale = new Vector3(logoScale, logoScale, 1f);
+        logo.RectTransform.AnchoredPosition = new Vector2(0f, 470f + 12f * MathF.Sin(t * 1.8f) * logoIn);
+        logo.Color = Color.White.WithAlpha(Math.Clamp(logoIn * 2f, 0f, 1f));
+
+        var copyIn = Phase(t, 0.9f, 0.5f);
+        copy.RectTransform.AnchoredPosition = new Vector2(0f, -400f - 50f * (1f - Easing.CubicOut(0f, 1f, copyIn)));
+        copy.Color = Color.White.WithAlpha(copyIn);
+
+        var buttonIn = Phase(t, 1.5f, 0.45f);
+        var pulse = buttonIn >= 1f ? 1f + 0.045f * MathF.Sin((t - 1.95f) * 5.2f) : Easing.BackOut(0f, 1f, buttonIn);
+        button.Transform.LocalScale = new Vector3(pulse, pulse, 1f);
+        button.Color = Color.White.WithAlpha(Math.Clamp(buttonIn * 3f, 0f, 1f));
+
+        tag.Color = Color.White.WithAlpha(Phase(t, 2.2f, 0.6f));
+    }
+
+    private static float Phase(float t, float start, float length) => Math.Clamp((t - start) / length, 0f, 1f);
+
+    /// <summary>A piece of the card at the size it was drawn; without the pack, a plain plate of that size.</summary>
+    private Image Piece(SceneObject parent, string name, string picture, Vector2 position, Vector2 size, Color fallback)
+    {
+        var obj = SceneObject.CreateUi(name, parent);
+        obj.RectTransform.AnchoredPosition = position;
+        var image = obj.AddComponent<Image>();
+        image.HitTarget = false;
+        var path = ArtFolder + picture;
+        if (Resources.TryLoadTexture(path) is { } texture)
+        {
+            image.Sprite = Sprite.FromTexture(texture);
+            obj.RectTransform.SizeDelta = new Vector2(texture.Width, texture.Height);
+        }
+        else
+        {
+            Log.Error($"the picture '{path}' is missing from the asset pack; the video shows a plain plate");
+            obj.RectTransform.SizeDelta = size;
+            image.Color = fallback;
+        }
+        return image;
+    }
+
+    private static Text Pill(SceneObject parent, string name, Vector2 position, Vector2 size, string content, int fontSize)
+    {
+        var obj = SceneObject.CreateUi(name, parent);
+        obj.RectTransform.AnchoredPosition = position;
+        obj.RectTransform.SizeDelta = size;
+        var plate = obj.AddComponent<Image>();
+        plate.Color = Veil;
+        plate.HitTarget = false;
+        var text = obj.AddComponent<Text>();
+        return Configure(text, content, fontSize);
+    }
+
+    private static Text Label(SceneObject parent, string content, int fontSize)
+    {
+        var obj = SceneObject.CreateUi("Label", parent);
+        obj.RectTransform.Stretch();
+        return Configure(obj.AddComponent<Text>(), content, fontSize);
+    }
+
+    private static Text Configure(Text text, string content, int fontSize)
+    {
+        text.Content = content;
+        text.FontSize = fontSize;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = Color.White;
+        text.HitTarget = false;
+        return text;
+    }
+}
