@@ -12,7 +12,9 @@ namespace FiveDays.Scenes;
 /// </summary>
 internal sealed class AdsDemoPanel : Component
 {
-    public Text Status { get; set; } = null!;
+    public Text SlotStatus { get; set; } = null!;
+
+    public Text VideoStatus { get; set; } = null!;
 
     public AudioSource? Sound { get; set; }
 
@@ -69,8 +71,8 @@ internal sealed class AdsDemoPanel : Component
     protected override void Update()
     {
         var video = MobileAds.For(Host).RewardedVideo.IsLoaded() ? "読み込み済み" : "なし";
-        Status.Content = $"保存枠 <color=#E8738C>{SavedState.HeroinesMax.Read(Prefs)}</color>　枠追加 <color=#E8738C>{SavedState.PlusAd.Read(Prefs)}</color>\n"
-            + $"動画 <color=#E8738C>{video}</color>　前回の結果 <color=#E8738C>{LastVideoResult}</color>";
+        SlotStatus.Content = $"保存枠 <color=#E8738C>{SavedState.HeroinesMax.Read(Prefs)}</color>　枠追加 <color=#E8738C>{SavedState.PlusAd.Read(Prefs)}</color>";
+        VideoStatus.Content = $"動画 <color=#E8738C>{video}</color>　前回の結果 <color=#E8738C>{LastVideoResult}</color>";
     }
 
     private void Open(int mode, SceneObject window)

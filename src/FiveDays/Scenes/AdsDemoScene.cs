@@ -32,12 +32,14 @@ internal static class AdsDemoScene
         var title = Label(canvas, "AdsDemoTitle", "広告のテスト", 84, new Vector2(0f, 790f), new Vector2(1000f, 130f));
         title.Style = FontStyle.Bold;
         Label(canvas, "AdsDemoNote", "バナーは一度出すと、消すまで全部の画面に残ります。\n失敗の道は --ad-fill no で試せます。", 38, new Vector2(0f, 640f), new Vector2(1000f, 130f));
-        var status = Label(canvas, "AdsDemoStatus", "", 46, new Vector2(0f, 460f), new Vector2(1000f, 150f));
+        var slots = Label(canvas, "AdsDemoSlots", "", 46, new Vector2(0f, 500f), new Vector2(1000f, 70f));
+        var video = Label(canvas, "AdsDemoVideo", "", 46, new Vector2(0f, 430f), new Vector2(1000f, 70f));
 
         var click = Sound(host, QuestionScene.ClickPath);
         var panel = canvas.AddComponent<AdsDemoPanel>(p =>
         {
-            p.Status = status;
+            p.SlotStatus = slots;
+            p.VideoStatus = video;
             p.Sound = canvas.AddComponent<AudioSource>(s => s.Clip = click);
         });
         DemoButton(canvas, "buttonBanner", "バナーを出す", new Vector2(-210f, 240f), panel.RequestBanner);
@@ -62,7 +64,9 @@ internal static class AdsDemoScene
         foreach (var window in new[] { slot, run })
         {
             var preparing = Label(window, "textMessage", "", 50, new Vector2(0f, -160f), new Vector2(800f, 90f));
-            var yes = PictureButton(window, "buttonYes", "yes", new Vector2(-200f, -300f), () => { });
+            var yes = PictureButton(window, "buttonYes", "yes", new Vector2(-200f, -300f), null);
+            // The watch button waits for a video; the offer shows it once one has loaded.
+            yes.Object.SetActive(false);
             var no = PictureButton(window, "buttonNo", "no", new Vector2(200f, -300f), panel.Decline);
             window.AddComponent<AudioSource>();
             var offer = window.AddComponent<AdMobRewardController>(c =>
@@ -92,19 +96,22 @@ internal static class AdsDemoScene
         return image.Object;
     }
 
-    private static Button PictureButton(SceneObject parent, string name, string picture, Vector2 position, System.Action onClick)
+    private static Button PictureButton(SceneObject parent, string name, string picture, Vector2 position, System.Action? onClick)
     {
         var image = Picture(parent, name, Art + "Button/" + picture, new Vector2(380f, 140f), Rose);
         image.RectTransform.AnchoredPosition = position;
         var button = image.Object.AddComponent<Button>();
-        button.OnClick.AddPersistentListener(onClick);
+        if (onClick is not null)
+        {
+            button.OnClick.AddPersistentListener(onClick);
+        }
         return button;
     }
 
     private static void DemoButton(SceneObject parent, string name, string caption, Vector2 position, System.Action onClick)
     {
         var button = PictureButton(parent, name, "blank", position, onClick);
-        var label = Label(button.Object, "Label", caption, 44, Vector2.Zero, Vector2.Zero);
+        var label = Label(button.Object, "Caption", caption, 44, Vector2.Zero, Vector2.Zero);
         label.RectTransform.Stretch();
         // Clear of the plate's lip, so the caption sits on its face.
         label.RectTransform.AnchoredPosition = new Vector2(0f, 8f);

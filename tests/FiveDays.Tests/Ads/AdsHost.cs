@@ -8,11 +8,11 @@ namespace FiveDays.Tests.Ads;
 /// <summary>A headless game with the game's scenes and dialogs, on the ads service the test gives it.</summary>
 internal sealed class AdsHost : IDisposable
 {
-    public AdsHost(IMobileAds? ads = null, float frameDelta = 1f / 60f)
+    public AdsHost(IMobileAds? ads = null, float frameDelta = 1f / 60f, AdBehaviour? behaviour = null)
     {
         Backend = new HeadlessBackend(frameDelta: frameDelta);
         Host = new EngineHost(new EngineOptions { Backend = Backend, Prefs = Prefs.InMemory(), PersistentDataPath = Path.GetTempPath(), RethrowErrors = true });
-        Ads = ads ?? new StandInAds(Host, AdBehaviour.Default);
+        Ads = ads ?? new StandInAds(Host, behaviour ?? AdBehaviour.Default);
         MobileAds.Use(Host, Ads);
         GameRunner.RegisterScenes(Host);
         Driver = new SceneDriver(Host);
