@@ -17,7 +17,12 @@ internal sealed class VideoOverlay : Component
     public const string ArtFolder = "RawDate/png/UI/Ad/";
     public const string RewardText = "報酬を獲得しました";
 
+    // Where the card's pieces sit, from its centre, as the card is laid out.
+    private const float LogoY = 418f;
+    private const float CopyY = -410f;
+
     private static readonly Color Rose = Color.FromHex("#E8738C");
+    private static readonly Color Gold = Color.FromHex("#FFE094");
     private static readonly Color Veil = new(0.08f, 0.05f, 0.12f, 0.62f);
 
     private StandInRewardedVideo video = null!;
@@ -55,6 +60,7 @@ internal sealed class VideoOverlay : Component
         Animate(t);
         var earned = video.IsRewardEarned;
         countdown.Content = earned ? RewardText : $"報酬まであと {Math.Ceiling(video.SecondsLeft):0} 秒";
+        countdown.Color = earned ? Gold : Color.White;
         var length = Math.Max(service.Behaviour.VideoSeconds, 0.001);
         progress.FillAmount = earned ? 1f : (float)Math.Clamp(t / length, 0, 1);
         // Once the reward is earned the close button beckons.
@@ -70,19 +76,18 @@ internal sealed class VideoOverlay : Component
         var stage = SceneObject.CreateUi("Stage", Object);
         stage.RectTransform.Stretch();
         back = Piece(stage, "Back", "video_back", Vector2.Zero, new Vector2(1080f, 1920f), new Color(0.98f, 0.82f, 0.88f));
-        logo = Piece(stage, "Logo", "video_logo", new Vector2(0f, 470f), new Vector2(960f, 560f), Rose);
-        copy = Piece(stage, "Copy", "video_copy", new Vector2(0f, -400f), new Vector2(1000f, 200f), Color.White);
-        button = Piece(stage, "Button", "video_button", new Vector2(0f, -630f), new Vector2(840f, 250f), Rose);
-        tag = Piece(stage, "Tag", "video_tag", new Vector2(0f, -820f), new Vector2(900f, 80f), Color.White);
+        logo = Piece(stage, "Logo", "video_logo", new Vector2(0f, LogoY), new Vector2(960f, 633f), Rose);
+        copy = Piece(stage, "Copy", "video_copy", new Vector2(0f, CopyY), new Vector2(1000f, 230f), Color.White);
+        button = Piece(stage, "Button", "video_button", new Vector2(0f, -697f), new Vector2(840f, 255f), Rose);
+        tag = Piece(stage, "Tag", "video_tag", new Vector2(0f, -873f), new Vector2(900f, 90f), Color.White);
 
-        Pill(Object, "AdBadge", new Vector2(-470f, 890f), new Vector2(100f, 60f), "広告", 34);
-        countdown = Pill(Object, CountdownName, new Vector2(-160f, 890f), new Vector2(480f, 80f), "", 40);
-        close = SceneObject.CreateUi(CloseName, Object);
-        close.RectTransform.AnchoredPosition = new Vector2(450f, 890f);
-        close.RectTransform.SizeDelta = new Vector2(120f, 120f);
-        close.AddComponent<Image>().Color = Veil;
+        Piece(Object, "AdBadge", "video_badge", new Vector2(-462f, 884f), new Vector2(108f, 64f), Veil);
+        var pill = Piece(Object, "CountdownPlate", "video_pill", new Vector2(-146f, 884f), new Vector2(480f, 84f), Veil).Object;
+        countdown = Label(pill, CountdownName, "", 40);
+        var closePlate = Piece(Object, CloseName, "video_close", new Vector2(450f, 884f), new Vector2(124f, 124f), Veil);
+        closePlate.HitTarget = true;
+        close = closePlate.Object;
         close.AddComponent<Button>().OnClick.AddListener(video.CloseByPlayer);
-        Label(close, "×", 80).Object.Name = "Cross";
 
         var track = SceneObject.CreateUi("Progress", Object);
         track.RectTransform.AnchorMin = new Vector2(0f, 0f);
@@ -112,11 +117,11 @@ internal sealed class VideoOverlay : Component
         var logoIn = Phase(t, 0.15f, 0.7f);
         var logoScale = logoIn >= 1f ? 1f : Easing.BackOut(0.55f, 1f, logoIn);
         logo.Transform.LocalScale = new Vector3(logoScale, logoScale, 1f);
-        logo.RectTransform.AnchoredPosition = new Vector2(0f, 470f + 12f * MathF.Sin(t * 1.8f) * logoIn);
+        logo.RectTransform.AnchoredPosition = new Vector2(0f, LogoY + 12f * MathF.Sin(t * 1.8f) * logoIn);
         logo.Color = Color.White.WithAlpha(Math.Clamp(logoIn * 2f, 0f, 1f));
 
         var copyIn = Phase(t, 0.9f, 0.5f);
-        copy.RectTransform.AnchoredPosition = new Vector2(0f, -400f - 50f * (1f - Easing.CubicOut(0f, 1f, copyIn)));
+        copy.RectTransform.AnchoredPosition = new Vector2(0f, CopyY - 50f * (1f - Easing.CubicOut(0f, 1f, copyIn)));
         copy.Color = Color.White.WithAlpha(copyIn);
 
         var buttonIn = Phase(t, 1.5f, 0.45f);
@@ -129,7 +134,7 @@ internal sealed class VideoOverlay : Component
 
     private static float Phase(float t, float start, float length) => Math.Clamp((t - start) / length, 0f, 1f);
 
-    /// <summary>A piece of the card at the size it was drawn; without the pack, a plain plate of that size.</summary>
+    /// <summary>A picture of the video at the size it was drawn; without the pack, a plain plate of that size.</summary>
     private Image Piece(SceneObject parent, string name, string picture, Vector2 position, Vector2 size, Color fallback)
     {
         var obj = SceneObject.CreateUi(name, parent);
@@ -151,27 +156,11 @@ internal sealed class VideoOverlay : Component
         return image;
     }
 
-    private static Text Pill(SceneObject parent, string name, Vector2 position, Vector2 size, string content, int fontSize)
+    private static Text Label(SceneObject parent, string name, string content, int fontSize)
     {
         var obj = SceneObject.CreateUi(name, parent);
-        obj.RectTransform.AnchoredPosition = position;
-        obj.RectTransform.SizeDelta = size;
-        var plate = obj.AddComponent<Image>();
-        plate.Color = Veil;
-        plate.HitTarget = false;
-        var text = obj.AddComponent<Text>();
-        return Configure(text, content, fontSize);
-    }
-
-    private static Text Label(SceneObject parent, string content, int fontSize)
-    {
-        var obj = SceneObject.CreateUi("Label", parent);
         obj.RectTransform.Stretch();
-        return Configure(obj.AddComponent<Text>(), content, fontSize);
-    }
-
-    private static Text Configure(Text text, string content, int fontSize)
-    {
+        var text = obj.AddComponent<Text>();
         text.Content = content;
         text.FontSize = fontSize;
         text.Alignment = TextAnchor.MiddleCenter;
