@@ -109,12 +109,7 @@ public sealed class AdMobRewardController : Component
         {
             audioSource.Clip = sound01;
         }
-        Volatile.Write(ref loadmode, 0);
-        Volatile.Write(ref IsAdComp, 0);
-        IsAdMode = SavedState.AdMode.Read(Prefs);
-        rewardBasedVideo = MobileAds.For(Host).RewardedVideo;
-        Attach(rewardBasedVideo);
-        RequestRewardBasedVideo();
+        Arm();
     }
 
     protected override void Update()
@@ -136,17 +131,23 @@ public sealed class AdMobRewardController : Component
                 imageWindow2?.SetActive(false);
                 break;
             case 8:
-                Volatile.Write(ref loadmode, 0);
-                Volatile.Write(ref IsAdComp, 0);
-                IsAdMode = SavedState.AdMode.Read(Prefs);
-                rewardBasedVideo = MobileAds.For(Host).RewardedVideo;
-                Attach(rewardBasedVideo);
-                RequestRewardBasedVideo();
+                Arm();
                 break;
         }
     }
 
     protected override void OnDestroy() => Detach();
+
+    /// <summary>Starts the offer afresh: the stored mode, the one video object (its handlers attached once), a new load.</summary>
+    private void Arm()
+    {
+        Volatile.Write(ref loadmode, 0);
+        Volatile.Write(ref IsAdComp, 0);
+        IsAdMode = SavedState.AdMode.Read(Prefs);
+        rewardBasedVideo = MobileAds.For(Host).RewardedVideo;
+        Attach(rewardBasedVideo);
+        RequestRewardBasedVideo();
+    }
 
     private void RequestRewardBasedVideo()
     {

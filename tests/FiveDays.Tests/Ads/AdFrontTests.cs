@@ -171,6 +171,20 @@ public sealed class AdFrontTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_the_scene_while_the_dialog_waits_ends_the_request_with_false_instead_of_waiting_for_ever()
+    {
+        StartRequest();
+        game.Frames(5);
+        game.Host.Scenes.Load("Qestion");
+        game.Frames(2);
+
+        Assert.Equal([false], answers);
+        Video.Fire(AdEvent.Loaded);
+        game.Frames(20);
+        Assert.Equal(0, Video.Shows);
+    }
+
+    [Fact]
     public void A_request_while_one_waits_is_answered_false_at_once_and_the_first_caller_keeps_its_answer()
     {
         var second = new List<bool>();

@@ -106,6 +106,20 @@ public sealed class StandInAdsTests : IDisposable
     }
 
     [Fact]
+    public void A_playing_video_stays_through_a_scene_load_and_its_countdown_goes_on()
+    {
+        Listen();
+        LoadVideo();
+        Video.Show();
+        game.Frames(30);
+        game.Host.Scenes.Load("Demo");
+        game.Frames(300);
+
+        Assert.True(game.IsActive("adVideo"));
+        Assert.Equal(["opening", "started", "rewarded"], heard);
+    }
+
+    [Fact]
     public void The_video_takes_every_press_and_draws_over_the_scene_s_dialogs()
     {
         game.Host.Scenes.Load("Demo");
