@@ -9,6 +9,7 @@ using FiveDays.Scenes;
 namespace FiveDays.Tests.Window;
 
 /// <summary>The stand-in ads in the real window over the demo scene, checked on their screenshots (reference pixels, 1080 × 1920).</summary>
+[Collection(WindowCollection.Name)]
 public sealed class AdsWindowTests
 {
     private static readonly (byte, byte, byte) Paper = (250, 240, 224);
