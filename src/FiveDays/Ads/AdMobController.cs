@@ -37,9 +37,6 @@ public sealed class AdMobController : Component
     /// <summary>True while a rewarded-video request waits for its answer.</summary>
     public bool IsVideoRequestPending => _videoDidEnd is not null;
 
-    /// <summary>True while the bottom banner exists.</summary>
-    public bool HasBottomBanner => _bannerBottomView is not null;
-
     private IRewardedVideoAd Video => _rewardBasedVideo ?? throw new InvalidOperationException("the ad front's driver was not initialised");
 
     public void Init(string appId, string bunnerId, string rewardId, string iosDeviceId)

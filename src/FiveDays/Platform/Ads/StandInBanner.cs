@@ -26,9 +26,6 @@ internal sealed class StandInBanner(StandInAds service, string adUnitId, AdSize 
 
     public event EventHandler<EventArgs>? Opening;
 
-    /// <summary>The banner's object while it shows, or null.</summary>
-    public SceneObject? View => view;
-
     public void Load(AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);

@@ -42,9 +42,6 @@ internal sealed class StandInRewardedVideo(StandInAds service) : IRewardedVideoA
         Loaded,
     }
 
-    /// <summary>True while a video plays (its overlay is up).</summary>
-    public bool IsShowing => overlay is not null;
-
     /// <summary>Seconds of the video still to play before the reward; 0 once earned.</summary>
     public double SecondsLeft => overlay is null || rewardEarned ? 0 : Math.Max(0, shownAt + service.Behaviour.VideoSeconds - service.Now);
 

@@ -37,9 +37,6 @@ internal sealed class VideoOverlay : Component
     private Image button = null!;
     private Image tag = null!;
 
-    /// <summary>The countdown's text as the player reads it.</summary>
-    public string CountdownText => countdown.Content;
-
     public static VideoOverlay Create(AdLayer layer, StandInRewardedVideo video)
     {
         var root = SceneObject.CreateUi(ObjectName, layer.Object);
@@ -118,18 +115,18 @@ internal sealed class VideoOverlay : Component
         var logoScale = logoIn >= 1f ? 1f : Easing.BackOut(0.55f, 1f, logoIn);
         logo.Transform.LocalScale = new Vector3(logoScale, logoScale, 1f);
         logo.RectTransform.AnchoredPosition = new Vector2(0f, LogoY + 12f * MathF.Sin(t * 1.8f) * logoIn);
-        logo.Color = Color.White.WithAlpha(Math.Clamp(logoIn * 2f, 0f, 1f));
+        logo.Color = logo.Color.WithAlpha(Math.Clamp(logoIn * 2f, 0f, 1f));
 
         var copyIn = Phase(t, 0.9f, 0.5f);
         copy.RectTransform.AnchoredPosition = new Vector2(0f, CopyY - 50f * (1f - Easing.CubicOut(0f, 1f, copyIn)));
-        copy.Color = Color.White.WithAlpha(copyIn);
+        copy.Color = copy.Color.WithAlpha(copyIn);
 
         var buttonIn = Phase(t, 1.5f, 0.45f);
         var pulse = buttonIn >= 1f ? 1f + 0.045f * MathF.Sin((t - 1.95f) * 5.2f) : Easing.BackOut(0f, 1f, buttonIn);
         button.Transform.LocalScale = new Vector3(pulse, pulse, 1f);
-        button.Color = Color.White.WithAlpha(Math.Clamp(buttonIn * 3f, 0f, 1f));
+        button.Color = button.Color.WithAlpha(Math.Clamp(buttonIn * 3f, 0f, 1f));
 
-        tag.Color = Color.White.WithAlpha(Phase(t, 2.2f, 0.6f));
+        tag.Color = tag.Color.WithAlpha(Phase(t, 2.2f, 0.6f));
     }
 
     private static float Phase(float t, float start, float length) => Math.Clamp((t - start) / length, 0f, 1f);
