@@ -17,10 +17,11 @@ public sealed class BrandProducer : IAssetProducer
     public const string PillPath = AdFolder + "video_pill.png";
     public const string BadgePath = AdFolder + "video_badge.png";
     public const string ClosePath = AdFolder + "video_close.png";
+    public const string PetalPath = AdFolder + "video_petal.png";
 
     public IEnumerable<AssetJob> Jobs()
     {
-        yield return new AssetJob("icon, banner and video pieces", [IconPath, BannerPath, CardLogoPath, CardCopyPath, CardButtonPath, CardTagPath, PillPath, BadgePath, ClosePath], () =>
+        yield return new AssetJob("icon, banner and video pieces", [IconPath, BannerPath, CardLogoPath, CardCopyPath, CardButtonPath, CardTagPath, PillPath, BadgePath, ClosePath, PetalPath], () =>
         {
             using var lettering = new Lettering();
             return
@@ -34,6 +35,7 @@ public sealed class BrandProducer : IAssetProducer
                 new AssetFile(PillPath, Png.Draw(HouseAds.PillWidth, HouseAds.PillHeight, HouseAds.DrawPill)),
                 new AssetFile(BadgePath, Png.Draw(HouseAds.BadgeWidth, HouseAds.BadgeHeight, canvas => HouseAds.DrawBadge(canvas, lettering))),
                 new AssetFile(ClosePath, Png.Draw(HouseAds.CloseSize, HouseAds.CloseSize, HouseAds.DrawClose)),
+                new AssetFile(PetalPath, Png.Draw(HouseAds.PetalSize, HouseAds.PetalSize, HouseAds.DrawPetal)),
             ];
         });
         yield return new AssetJob("house ad video back", [CardBackPath], () =>

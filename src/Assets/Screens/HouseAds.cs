@@ -29,6 +29,7 @@ public static class HouseAds
     public const int BadgeWidth = 108;
     public const int BadgeHeight = 64;
     public const int CloseSize = 124;
+    public const int PetalSize = 56;
 
     private static readonly SKColor Smoke = new(0x24, 0x18, 0x30, 0xB0);
 
@@ -141,5 +142,14 @@ public static class HouseAds
         Strokes.Fill(canvas, disc, Smoke);
         Strokes.Line(canvas, disc, SKColors.White.WithAlpha(0x70), 3);
         Icons.Draw(canvas, Icon.Close, CloseSize / 2f, CloseSize / 2f, 46, SKColors.White, new SKColor(0x5A, 0x38, 0x6A));
+    }
+
+    /// <summary>One sakura petal, which the video lets drift down over its back.</summary>
+    public static void DrawPetal(SKCanvas canvas)
+    {
+        using var petal = Motifs.Petal(PetalSize / 2f, PetalSize - 6, PetalSize - 12, 0);
+        Strokes.Shadow(canvas, petal, new SKColor(0x8A, 0x3A, 0x5A, 0x40), 3, 0, 2);
+        Strokes.FillVertical(canvas, petal, new SKColor(0xFF, 0xE4, 0xEC), new SKColor(0xF7, 0xA6, 0xC0));
+        Strokes.Line(canvas, petal, SKColors.White.WithAlpha(0xB0), 1.5f);
     }
 }

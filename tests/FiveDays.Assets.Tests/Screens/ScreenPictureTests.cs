@@ -45,6 +45,7 @@ public sealed class ScreenPictureTests(ScreenPack pack) : IClassFixture<ScreenPa
         { "RawDate/png/UI/Ad/video_pill.png", 480, 84 },
         { "RawDate/png/UI/Ad/video_badge.png", 108, 64 },
         { "RawDate/png/UI/Ad/video_close.png", 124, 124 },
+        { "RawDate/png/UI/Ad/video_petal.png", 56, 56 },
     };
 
     [Theory]

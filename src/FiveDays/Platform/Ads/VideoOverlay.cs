@@ -20,6 +20,7 @@ internal sealed class VideoOverlay : Component
     // Where the card's pieces sit, from its centre, as the card is laid out.
     private const float LogoY = 418f;
     private const float CopyY = -410f;
+    private const int PetalCount = 18;
 
     private static readonly Color Rose = Color.FromHex("#E8738C");
     private static readonly Color Gold = Color.FromHex("#FFE094");
@@ -36,6 +37,7 @@ internal sealed class VideoOverlay : Component
     private Image copy = null!;
     private Image button = null!;
     private Image tag = null!;
+    private Image[] petals = [];
 
     public static VideoOverlay Create(AdLayer layer, StandInRewardedVideo video)
     {
@@ -73,6 +75,7 @@ internal sealed class VideoOverlay : Component
         var stage = SceneObject.CreateUi("Stage", Object);
         stage.RectTransform.Stretch();
         back = Piece(stage, "Back", "video_back", Vector2.Zero, new Vector2(1080f, 1920f), new Color(0.98f, 0.82f, 0.88f));
+        petals = Enumerable.Range(0, PetalCount).Select(i => Piece(stage, "Petal", "video_petal", Vector2.Zero, new Vector2(56f, 56f), Color.White)).ToArray();
         logo = Piece(stage, "Logo", "video_logo", new Vector2(0f, LogoY), new Vector2(960f, 633f), Rose);
         copy = Piece(stage, "Copy", "video_copy", new Vector2(0f, CopyY), new Vector2(1000f, 230f), Color.White);
         button = Piece(stage, "Button", "video_button", new Vector2(0f, -697f), new Vector2(840f, 255f), Rose);
@@ -111,6 +114,8 @@ internal sealed class VideoOverlay : Component
         var zoom = 1f + 0.07f * (1f - MathF.Exp(-t / 4f));
         back.Transform.LocalScale = new Vector3(zoom, zoom, 1f);
 
+        DriftPetals(t);
+
         var logoIn = Phase(t, 0.15f, 0.7f);
         var logoScale = logoIn >= 1f ? 1f : Easing.BackOut(0.55f, 1f, logoIn);
         logo.Transform.LocalScale = new Vector3(logoScale, logoScale, 1f);
@@ -127,6 +132,23 @@ internal sealed class VideoOverlay : Component
         button.Color = button.Color.WithAlpha(Math.Clamp(buttonIn * 3f, 0f, 1f));
 
         tag.Color = tag.Color.WithAlpha(Phase(t, 2.2f, 0.6f));
+    }
+
+    /// <summary>Petals fall across the picture, each at its own pace, sway and spin; the same way on every run.</summary>
+    private void DriftPetals(float t)
+    {
+        for (var i = 0; i < petals.Length; i++)
+        {
+            var seed = (i * 0.618034f) % 1f;
+            var speed = 150f + 140f * seed;
+            var fall = (t * speed + i * 260f) % 2100f;
+            var x = -540f + (i * 0.381966f % 1f) * 1080f + 50f * MathF.Sin(t * (0.9f + seed) + i);
+            var rect = petals[i].RectTransform;
+            rect.AnchoredPosition = new Vector2(x, 1010f - fall);
+            rect.LocalEulerAngles = new Vector3(0f, 0f, (t * (60f + 90f * seed) + i * 40f) % 360f);
+            var size = 0.9f + 0.8f * seed;
+            rect.LocalScale = new Vector3(size, size * (0.7f + 0.3f * MathF.Cos(t * 2.3f + i)), 1f);
+        }
     }
 
     private static float Phase(float t, float start, float length) => Math.Clamp((t - start) / length, 0f, 1f);
