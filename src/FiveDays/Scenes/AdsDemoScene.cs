@@ -27,11 +27,11 @@ internal static class AdsDemoScene
         AdMediationManager.Place(AdIdentifiers.Game);
         var canvas = RootCanvas(host, "AdsDemoCanvas", 0);
         Panel(Full(canvas, "AdsDemoBackground"), new Color(0.98f, 0.94f, 0.88f));
-        Label(Node(canvas, "AdsDemoTitle", new Vector2(0f, 790f), new Vector2(1000f, 130f)), "広告のテスト", 84, TextAnchor.MiddleCenter).Style = FontStyle.Bold;
-        Label(Node(canvas, "AdsDemoNote", new Vector2(0f, 640f), new Vector2(1000f, 130f)),
+        Label(Node(canvas, "AdsDemoTitle", new Vector2(0f, 820f), new Vector2(1000f, 130f)), "広告のテスト", 84, TextAnchor.MiddleCenter).Style = FontStyle.Bold;
+        Label(Node(canvas, "AdsDemoNote", new Vector2(0f, 680f), new Vector2(1000f, 130f)),
             "バナーは一度出すと、消すまで全部の画面に残ります。\n失敗の道は --ad-fill no で試せます。", 38, TextAnchor.MiddleCenter);
-        var slots = Label(Node(canvas, "AdsDemoSlots", new Vector2(0f, 500f), new Vector2(1000f, 70f)), "", 46, TextAnchor.MiddleCenter);
-        var video = Label(Node(canvas, "AdsDemoVideo", new Vector2(0f, 430f), new Vector2(1000f, 70f)), "", 46, TextAnchor.MiddleCenter);
+        var slots = Label(Node(canvas, "AdsDemoSlots", new Vector2(0f, 570f), new Vector2(1000f, 70f)), "", 46, TextAnchor.MiddleCenter);
+        var video = Label(Node(canvas, "AdsDemoVideo", new Vector2(0f, 500f), new Vector2(1000f, 70f)), "", 46, TextAnchor.MiddleCenter);
 
         var click = Sound(host, QuestionScene.ClickPath);
         var panel = canvas.AddComponent<AdsDemoPanel>(p =>
