@@ -47,6 +47,44 @@ public sealed class StandInAdsTests : IDisposable
         Assert.Equal([30, 30, 30], frames);
     }
 
+    [Fact]
+    public void A_second_load_while_one_is_pending_changes_nothing_so_both_callers_hear_the_first_answer()
+    {
+        var loaded = 0;
+        Video.Loaded += (_, _) => Interlocked.Increment(ref loaded);
+        Video.Load(new AdRequest(), "unit");
+        game.Frames(20);
+        Video.Load(new AdRequest(), "unit");
+        game.Frames(41);
+
+        Assert.True(Video.IsLoaded());
+        Assert.Equal(1, loaded);
+        Video.Load(new AdRequest(), "unit");
+        game.Frames(90);
+        Assert.Equal(1, loaded);
+    }
+
+    [Fact]
+    public void A_handler_that_fails_on_the_ads_thread_is_logged_and_the_other_handlers_still_hear_the_event()
+    {
+        var errors = new List<string>();
+        using var sink = game.Host.Log.AddSink((level, message) =>
+        {
+            lock (errors)
+            {
+                errors.Add($"{level}: {message}");
+            }
+        });
+        var heardAfter = 0;
+        Video.Loaded += (_, _) => throw new InvalidOperationException("a broken listener");
+        Video.Loaded += (_, _) => Interlocked.Increment(ref heardAfter);
+        Video.Load(new AdRequest(), "unit");
+        game.Frames(61);
+
+        Assert.Equal(1, heardAfter);
+        Assert.Contains(errors, e => e.StartsWith("Error: ads: a handler of EventArgs failed", StringComparison.Ordinal) && e.Contains("a broken listener", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(false, "unit", AdFailedToLoadEventArgs.NoFill)]
     [InlineData(true, "", AdFailedToLoadEventArgs.InvalidRequest)]

@@ -61,8 +61,24 @@ internal sealed class StandInAds : IMobileAds
         return banner;
     }
 
-    /// <summary>Queues an event for the ads thread; it goes out at the end of this frame's updates.</summary>
-    public void Raise(Action raise) => due.Add(raise);
+    /// <summary>
+    /// Queues an event for the ads thread; it goes out at the end of this frame's updates to the handlers
+    /// attached by then, each on its own, so one that fails is logged and the others still hear it.
+    /// </summary>
+    public void Raise<T>(Func<EventHandler<T>?> handlers, object sender, T args) => due.Add(() =>
+    {
+        foreach (var handler in handlers()?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                ((EventHandler<T>)handler)(sender, args);
+            }
+            catch (Exception error)
+            {
+                Log.Error($"ads: a handler of {typeof(T).Name} failed: {error}");
+            }
+        }
+    });
 
     public void Forget(StandInBanner banner) => banners.Remove(banner);
 
