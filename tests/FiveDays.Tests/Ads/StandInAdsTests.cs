@@ -82,7 +82,7 @@ public sealed class StandInAdsTests : IDisposable
         game.Frames(61);
 
         Assert.Equal(1, heardAfter);
-        Assert.Contains(errors, e => e.StartsWith("Error: ads: a handler of EventArgs failed", StringComparison.Ordinal) && e.Contains("a broken listener", StringComparison.Ordinal));
+        Assert.Contains(errors, e => e.StartsWith("Error: ads: a handler of the Loaded event failed", StringComparison.Ordinal) && e.Contains("a broken listener", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -65,7 +65,7 @@ internal sealed class StandInAds : IMobileAds
     /// Queues an event for the ads thread; it goes out at the end of this frame's updates to the handlers
     /// attached by then, each on its own, so one that fails is logged and the others still hear it.
     /// </summary>
-    public void Raise<T>(Func<EventHandler<T>?> handlers, object sender, T args) => due.Add(() =>
+    public void Raise<T>(string eventName, Func<EventHandler<T>?> handlers, object sender, T args) => due.Add(() =>
     {
         foreach (var handler in handlers()?.GetInvocationList() ?? [])
         {
@@ -75,7 +75,7 @@ internal sealed class StandInAds : IMobileAds
             }
             catch (Exception error)
             {
-                Log.Error($"ads: a handler of {typeof(T).Name} failed: {error}");
+                Log.Error($"ads: a handler of the {eventName} event failed: {error}");
             }
         }
     });

@@ -99,6 +99,6 @@ internal sealed class StandInBanner(StandInAds service, string adUnitId, AdSize 
             service.Log.Error($"the picture '{PicturePath}' is missing from the asset pack; the banner shows a plain plate");
             image.Color = new Color(0.98f, 0.8f, 0.86f);
         }
-        view.AddComponent<Button>().OnClick.AddListener(() => service.Raise(() => Opening, this, EventArgs.Empty));
+        view.AddComponent<Button>().OnClick.AddListener(() => service.Raise(nameof(Opening), () => Opening, this, EventArgs.Empty));
     }
 }

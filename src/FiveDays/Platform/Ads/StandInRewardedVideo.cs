@@ -74,8 +74,8 @@ internal sealed class StandInRewardedVideo(StandInAds service) : IRewardedVideoA
         rewardEarned = false;
         shownAt = service.Now;
         overlay = VideoOverlay.Create(service.Layer, this);
-        service.Raise(() => Opening, this, EventArgs.Empty);
-        service.Raise(() => Started, this, EventArgs.Empty);
+        service.Raise(nameof(Opening), () => Opening, this, EventArgs.Empty);
+        service.Raise(nameof(Started), () => Started, this, EventArgs.Empty);
         return true;
     }
 
@@ -88,7 +88,7 @@ internal sealed class StandInRewardedVideo(StandInAds service) : IRewardedVideoA
         }
         overlay.Object.Destroy();
         overlay = null;
-        service.Raise(() => Closed, this, EventArgs.Empty);
+        service.Raise(nameof(Closed), () => Closed, this, EventArgs.Empty);
     }
 
     /// <summary>Once a frame: answers a load that is due and grants the reward of a video played to its end.</summary>
@@ -100,18 +100,18 @@ internal sealed class StandInRewardedVideo(StandInAds service) : IRewardedVideoA
             {
                 load = LoadState.None;
                 service.Log.Info($"ads: the rewarded video failed to load ({failure.Code}: {failure.Message})");
-                service.Raise(() => FailedToLoad, this, failure);
+                service.Raise(nameof(FailedToLoad), () => FailedToLoad, this, failure);
             }
             else
             {
                 load = LoadState.Loaded;
-                service.Raise(() => Loaded, this, EventArgs.Empty);
+                service.Raise(nameof(Loaded), () => Loaded, this, EventArgs.Empty);
             }
         }
         if (overlay is not null && !rewardEarned && now >= shownAt + service.Behaviour.VideoSeconds)
         {
             rewardEarned = true;
-            service.Raise(() => Rewarded, this, new AdRewardEventArgs(RewardType, 1));
+            service.Raise(nameof(Rewarded), () => Rewarded, this, new AdRewardEventArgs(RewardType, 1));
         }
     }
 }
