@@ -5,6 +5,7 @@ using FiveDays.Engine.Backends.Raylib;
 using FiveDays.Engine.Content;
 using FiveDays.Engine.Scripting;
 using FiveDays.Engine.Storage;
+using FiveDays.Platform.Ads;
 using FiveDays.Scenes;
 using FiveDays.Ui;
 using FiveDays.Startup;
@@ -75,6 +76,7 @@ internal static class GameRunner
             Resources = new Resources(pack.Folder),
             PersistentDataPath = dataDir,
         });
+        MobileAds.Use(host, new StandInAds(host, options.Ads));
         var settings = GameSettings.Load(Path.Combine(dataDir, SettingsFileName), log);
         settings.ApplyTo(host.Backend);
         RegisterScenes(host, settings);
@@ -134,6 +136,7 @@ internal static class GameRunner
         var kept = settings ?? GameSettings.InMemory();
         host.Scenes.Register(TitleScene.Name, () => TitleScene.Build(kept));
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        host.Scenes.Register(AdsDemoScene.Name, AdsDemoScene.Build);
         host.Scenes.Register(QuestionScene.Name, QuestionScene.Build);
         host.Scenes.Register(ResultPlaceholderScene.Name, ResultPlaceholderScene.Build);
         DialogLayouts.Register(host.Prefabs);

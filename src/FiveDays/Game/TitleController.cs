@@ -1,3 +1,4 @@
+using FiveDays.Ads;
 using FiveDays.Engine.Audio;
 using FiveDays.Game;
 
@@ -36,10 +37,8 @@ public sealed class TitleController : Component
     /// <summary>A scene change is on its way; the buttons do nothing until it happens.</summary>
     public bool IsLeaving => sceneChangePending;
 
-    /// <summary>Called when the logo has come in: the banner stays up from here on.</summary>
-    public event System.Action? LogoShown;
-
-    public void OnTitleLogoEndCallBack() => LogoShown?.Invoke();
+    /// <summary>The logo has come in: the banner stays up from here on.</summary>
+    public void OnTitleLogoEndCallBack() => AdMediationManager.Inst?.RequestBottomBanner();
 
     public void OnTitleAnimeEnd()
     {
@@ -133,6 +132,9 @@ public sealed class TitleController : Component
         {
             _animator.Enabled = false;
             OnTitleAnimeEnd();
+            // A back flag left over from an earlier game skips the opening of the first title too; the
+            // banner is asked for here as well (once it is up, asking again changes nothing).
+            AdMediationManager.Inst?.RequestBottomBanner();
         }
         SavedState.Back.Write(Prefs, "0");
         Prefs.Save();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using FiveDays.Ads;
+using FiveDays.Engine.Audio;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 
@@ -12,9 +14,10 @@ internal static partial class TitleScene
 
     /// <summary>
     /// The retry offer shown when today's run is spent: a milky veil that holds every tap off the
-    /// title, and the window with the video offer and its yes and no buttons.
+    /// title, and the window with the video offer for one more run today. Its watch button shows
+    /// once a video has loaded; the decline button belongs to the title.
     /// </summary>
-    private static (SceneObject White, SceneObject Window) BuildOffer(EngineHost host, SceneObject canvas)
+    private static (SceneObject White, SceneObject Window) BuildOffer(EngineHost host, SceneObject canvas, AudioClip? click)
     {
         var white = Full(canvas, "imageWhite");
         Picture(host, white, WindowArt + "white").HitTarget = true;
@@ -24,11 +27,23 @@ internal static partial class TitleScene
         Picture(host, window, WindowArt + "offer_retry").HitTarget = true;
         var note = Label(Node(window, "textSpent", new Vector2(0f, -125f), new Vector2(760f, 70f)), "今日の分はもう遊びました", 38, TextAnchor.MiddleCenter);
         note.Color = new Color(0.72f, 0.3f, 0.45f);
-        Label(Node(window, "textMessage", new Vector2(0f, -255f), new Vector2(700f, 90f)), "広告準備中.", 44, TextAnchor.MiddleCenter);
-        PictureButton(host, window, "buttonYes", "yes", new Vector2(-200f, -255f), new Vector2(342f, 126f));
-        PictureButton(host, window, "buttonNo", "no", new Vector2(200f, -255f), new Vector2(342f, 126f));
+        var preparing = Label(Node(window, "textMessage", new Vector2(-200f, -255f), new Vector2(360f, 90f)), "", 40, TextAnchor.MiddleCenter);
+        var yes = PictureButton(host, window, "buttonYes", "yes", new Vector2(-200f, -255f), new Vector2(342f, 126f));
+        yes.Object.SetActive(false);
+        var no = PictureButton(host, window, "buttonNo", "no", new Vector2(200f, -255f), new Vector2(342f, 126f));
         var hint = Label(Node(window, "textNoHint", new Vector2(0f, -372f), new Vector2(760f, 56f)), "「いいえ」で今日の彼女にもう一度会えます", 32, TextAnchor.MiddleCenter);
         hint.Color = Ink with { A = 0.8f };
+        window.AddComponent<AudioSource>();
+        var offer = window.AddComponent<AdMobRewardController>(c =>
+        {
+            c.buttonYes = yes;
+            c.buttonNo = no;
+            c.textMessage = preparing;
+            c.imageWindow2 = window;
+            c.imageWhite = white;
+            c.sound01 = click;
+        });
+        yes.OnClick.AddPersistentListener(offer.OnClick2);
         window.SetActive(false);
         return (white, window);
     }

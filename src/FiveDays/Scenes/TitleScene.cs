@@ -1,4 +1,5 @@
 using System.Numerics;
+using FiveDays.Ads;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Ui;
 using FiveDays.Ui;
@@ -25,6 +26,8 @@ internal static partial class TitleScene
     {
         var host = EngineHost.Current;
         BuildMusic(host);
+        // The first title makes the ad front that the whole game keeps; a later copy removes itself.
+        AdMediationManager.Place(AdIdentifiers.Game);
         var canvas = SceneObject.CreateUi("TitleCanvas");
         canvas.AddComponent<Canvas>().Camera = host.MainCamera;
         canvas.AddComponent<AudioSource>();
@@ -32,7 +35,8 @@ internal static partial class TitleScene
         var back = BuildOpeningBack(host, canvas);
         var menu = BuildMenu(host, canvas);
         var logo = BuildOpeningLogo(host, canvas);
-        var (white, window) = BuildOffer(host, canvas);
+        var click = Sound(host, ClickPath);
+        var (white, window) = BuildOffer(host, canvas, click);
         var panel = BuildSettings(host, canvas, settings);
 
         var title = canvas.AddComponent<TitleController>(controller =>
@@ -42,7 +46,7 @@ internal static partial class TitleScene
             controller.titleImageLogo = logo;
             controller.imageWindow3 = window;
             controller.imageWhite = white;
-            controller.sound01 = Sound(host, ClickPath);
+            controller.sound01 = click;
         });
         menu.Start.OnClick.AddPersistentListener(title.OnClickStartAdventure);
         menu.Bookmark.OnClick.AddPersistentListener(title.OnClickStartBookmark);

@@ -1,4 +1,5 @@
 using FiveDays.Scenes;
+using FiveDays.Tests.Ads;
 using GodTouches;
 
 namespace FiveDays.Tests.Title;
@@ -13,27 +14,70 @@ public sealed class TitleFlowTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void The_opening_brings_in_the_back_picture_then_the_logo_then_the_buttons_and_then_hides_its_pictures()
+    public void The_opening_brings_in_the_back_picture_then_the_logo_asking_for_the_banner_then_the_buttons_and_then_hides_its_pictures()
     {
-        var logoShown = 0;
+        var ads = new FakeAds();
+        using var run = new TitleRun(Noon, ads: ads);
         run.Start();
-        run.Title.LogoShown += () => logoShown++;
         var sequencer = run.Title._animator;
 
         Assert.True(run.Shown("titleImageBack") && run.Shown("titleImageLogo"));
         Assert.False(run.Shown("buttonStart"));
+        for (var i = 0; i < 600 && ads.Banners.Count == 0; i++)
+        {
+            run.Driver.Frames(1);
+        }
+        Assert.False(run.Shown("buttonStart"), "the banner comes when the logo has come in, before the buttons");
         for (var i = 0; i < 600 && !run.Shown("buttonStart"); i++)
         {
             run.Driver.Frames(1);
         }
-        Assert.Equal(1, logoShown);
         Assert.True(run.Shown("titleImageBack"), "the opening's pictures stay until its last step ends");
 
         run.UntilOpeningEnds();
         Assert.False(run.Shown("titleImageLogo"));
         Assert.True(run.Shown("TitleLogoStill"));
         Assert.True(sequencer.IsDestroyed);
-        Assert.Equal(1, logoShown);
+        var banner = Assert.Single(ads.Banners);
+        Assert.Equal((1, 1), (banner.Loads, banner.Shows));
+    }
+
+    [Fact]
+    public void A_back_flag_left_over_from_an_earlier_game_still_brings_up_the_banner_and_returns_do_not_ask_again()
+    {
+        var ads = new FakeAds();
+        using var run = new TitleRun(Noon, ads: ads);
+        run.Prefs.SetString("keyback", "1");
+        run.Start();
+        run.Host.Scenes.Load(TitleController.QuestionScene);
+        run.Driver.Frames(2);
+        run.BackToTitle();
+
+        var banner = Assert.Single(ads.Banners);
+        Assert.Equal((1, 1), (banner.Loads, banner.Shows));
+    }
+
+    [Fact]
+    public void A_watched_video_in_the_retry_offer_clears_the_day_and_starts_a_new_run()
+    {
+        var ads = new FakeAds();
+        using var run = new TitleRun(Noon, ads: ads);
+        run.Prefs.SetString("datekey", "2026/12/24");
+        run.Prefs.SetInt("key_re_question", 1);
+        run.BackToTitle();
+        run.Driver.Click("buttonStart");
+        Assert.False(run.Shown("buttonYes"));
+
+        ads.Video.Fire(AdEvent.Loaded);
+        run.Driver.Frames(1);
+        run.Driver.Click("buttonYes");
+        Assert.Equal(1, ads.Video.Shows);
+        ads.Video.Fire(AdEvent.Rewarded, AdEvent.Closed);
+        run.Driver.Frames(2);
+
+        Assert.Equal(TitleController.QuestionScene, run.Scene);
+        Assert.Equal("0", run.Prefs.GetString("datekey", ""));
+        Assert.Equal(0, run.Prefs.GetInt("key_re_question", -1));
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using FiveDays.Engine.Content;
 using FiveDays.Engine.Scripting;
 using FiveDays.Engine.Storage;
 using FiveDays.Game;
+using FiveDays.Platform.Ads;
 using FiveDays.Scenes;
 using FiveDays.Tests.Window;
 using FiveDays.Ui;
@@ -27,7 +28,8 @@ internal sealed class TitleRun : IDisposable
     private readonly List<string> warnings = new();
 
     /// <param name="now">The local time the clock starts at.</param>
-    public TitleRun(DateTime now, Prefs? prefs = null, bool withPack = false, GameSettings? settings = null)
+    /// <param name="ads">The ads service the game talks to; the stand-in when not given.</param>
+    public TitleRun(DateTime now, Prefs? prefs = null, bool withPack = false, GameSettings? settings = null, IMobileAds? ads = null)
     {
         Time = new FakeTimeProvider(new DateTimeOffset(now, East.BaseUtcOffset));
         Time.SetLocalTimeZone(East);
@@ -50,6 +52,10 @@ internal sealed class TitleRun : IDisposable
             PersistentDataPath = Path.Combine(Path.GetTempPath(), "five-days-tests"),
             RethrowErrors = true,
         });
+        if (ads is not null)
+        {
+            MobileAds.Use(Host, ads);
+        }
         GameRunner.RegisterScenes(Host, settings);
         Driver = new SceneDriver(Host);
     }

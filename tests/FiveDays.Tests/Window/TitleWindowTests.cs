@@ -6,6 +6,7 @@ namespace FiveDays.Tests.Window;
 /// The title in the real window, played by scripts as the player runs the game: its opening, with
 /// and without the gallery, the retry offer and the settings, checked on their screenshots.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class TitleWindowTests
 {
     // The screenshots stay behind for a person to look at.
