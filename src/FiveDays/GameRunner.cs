@@ -123,6 +123,7 @@ internal static class GameRunner
     {
         host.SortingLayers.Define(SortingLayers.Default, UIDialogView.LayerName);
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        host.Scenes.Register(ShareDemoScene.Name, ShareDemoScene.Build);
         host.Scenes.Register(QuestionScene.Name, QuestionScene.Build);
         host.Scenes.Register(ResultPlaceholderScene.Name, ResultPlaceholderScene.Build);
         DialogLayouts.Register(host.Prefabs);
