@@ -4,13 +4,11 @@ using FiveDays.Platform.Browser;
 using FiveDays.Platform.NativeAds;
 using FiveDays.Scenes;
 using FiveDays.Tests.Share;
-using FiveDays.Tests.Util;
 using SNS;
 
 namespace FiveDays.Tests.Platform;
 
-/// <summary>The panel of the check scene against the stand-in network, whose fill is process-wide, so these run alone.</summary>
-[Collection(ProcessWideStateCollection.Name)]
+/// <summary>The panel of the check scene against the stand-in network.</summary>
 public sealed class NativeAdPanelTests : IDisposable
 {
     // Enough for the answer (0.4 s) and the image (0.3 s) at 60 frames a second.
@@ -22,7 +20,6 @@ public sealed class NativeAdPanelTests : IDisposable
 
     public void Dispose()
     {
-        NativeAdNetwork.Default.Fill = true;
         game?.Dispose();
         Directory.Delete(assets, recursive: true);
     }
@@ -45,8 +42,7 @@ public sealed class NativeAdPanelTests : IDisposable
     [Fact]
     public void A_failed_load_writes_exactly_one_info_line_and_the_panel_keeps_its_scene_content()
     {
-        NativeAdNetwork.Default.Fill = false;
-        var panel = Start(withImage: true);
+        var panel = Start(withImage: true, fill: false);
 
         game!.Driver.Frames(UntilLoaded);
 
@@ -75,8 +71,7 @@ public sealed class NativeAdPanelTests : IDisposable
     [InlineData(false)]
     public void An_answer_after_the_panels_scene_was_left_is_ignored(bool fill)
     {
-        NativeAdNetwork.Default.Fill = fill;
-        Start(withImage: true);
+        Start(withImage: true, fill);
 
         game!.Host.Scenes.Load(DemoScene.Name);
         game.Driver.Frames(UntilLoaded);
@@ -104,7 +99,7 @@ public sealed class NativeAdPanelTests : IDisposable
         Assert.Single(game.Backend.OpenedUrls);
     }
 
-    private NendAdCtrl Start(bool withImage)
+    private NendAdCtrl Start(bool withImage, bool fill = true)
     {
         var folder = Path.Combine(assets, "RawDate", "png", "UI", "Ad");
         Directory.CreateDirectory(folder);
@@ -113,7 +108,7 @@ public sealed class NativeAdPanelTests : IDisposable
         {
             File.WriteAllBytes(Path.Combine(folder, "native.png"), Png(64, 34));
         }
-        game = new ShareHost(assets, ShareDemoScene.Build);
+        game = new ShareHost(assets, ShareDemoScene.Build, host => NativeAdNetwork.Use(host, new NativeAdNetwork { Fill = fill }));
         return game.Host.Find(ShareDemoScene.PanelName)!.GetComponent<NendAdCtrl>()!;
     }
 

@@ -19,7 +19,8 @@ internal sealed class ShareHost : IDisposable
 
     private readonly IDisposable logSink;
 
-    public ShareHost(string? assets = null, System.Action? buildScene = null)
+    /// <param name="beforeStart">Sets up the game's services before its first frame.</param>
+    public ShareHost(string? assets = null, System.Action? buildScene = null, System.Action<EngineHost>? beforeStart = null)
     {
         Folder = Directory.CreateTempSubdirectory("five-days-share-").FullName;
         DataFolder = Path.Combine(Folder, "data");
@@ -35,6 +36,7 @@ internal sealed class ShareHost : IDisposable
             RethrowErrors = true,
         });
         logSink = Host.Log.AddSink((level, line) => LogLines.Add($"{level}: {line}"));
+        beforeStart?.Invoke(Host);
         GameRunner.RegisterScenes(Host);
         Host.Scenes.Register(SceneName, buildScene ?? BuildScene);
         Host.Scenes.Load(SceneName);

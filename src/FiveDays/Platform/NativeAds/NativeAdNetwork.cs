@@ -1,8 +1,12 @@
+using System.Runtime.CompilerServices;
+using FiveDays.Platform.Browser;
+
 namespace FiveDays.Platform.NativeAds;
 
 /// <summary>
 /// Where the stand-in native-ad client gets its ads: the game's own house ad, served after a short
-/// wait, or no ad at all when fill is off (so the failure path can be tried).
+/// wait, or no ad at all when fill is off (so the failure path can be tried). Each running game
+/// has one network.
 /// </summary>
 public sealed class NativeAdNetwork
 {
@@ -12,16 +16,10 @@ public sealed class NativeAdNetwork
     /// <summary>The house ad's short text, in the game's own voice.</summary>
     public const string HouseAdText = "五日間で選んだ答えが、\nきみだけの彼女を\n連れてくる。";
 
-    private volatile bool fill = true;
+    private static readonly ConditionalWeakTable<EngineHost, NativeAdNetwork> Networks = new();
 
-    /// <summary>The network every client uses unless given another; the game runner sets its fill from the command line.</summary>
-    public static NativeAdNetwork Default { get; } = new();
-
-    public bool Fill
-    {
-        get => fill;
-        set => fill = value;
-    }
+    /// <summary>False: every load answers with no ad, a code and a message.</summary>
+    public bool Fill { get; init; } = true;
 
     /// <summary>Game seconds between a load and its answer, as a network round trip would take.</summary>
     public float LoadSeconds { get; init; } = 0.4f;
@@ -30,6 +28,18 @@ public sealed class NativeAdNetwork
     public float ImageSeconds { get; init; } = 0.3f;
 
     public string ImagePath { get; init; } = HouseAdImagePath;
+
+    /// <summary>The host's network; one that fills unless another was given with <see cref="Use"/>.</summary>
+    public static NativeAdNetwork For(EngineHost host) => Networks.GetValue(host, static _ => new NativeAdNetwork());
+
+    /// <summary>Gives the host its network (the command line's fill, or a test's) before the first load.</summary>
+    public static void Use(EngineHost host, NativeAdNetwork network)
+    {
+        if (!Networks.TryAdd(host, network))
+        {
+            throw new InvalidOperationException("this game already uses its native-ad network; give it one before the first ad is asked for");
+        }
+    }
 
     /// <summary>The ad for a request, or why there is none.</summary>
     internal (NativeAd? Ad, int Code, string Message) Serve(string spotId, string apiKey)
@@ -42,6 +52,6 @@ public sealed class NativeAdNetwork
         {
             return (null, NoFillCode, "no ad to show (fill is off)");
         }
-        return (new NativeAd(this, HouseAdText, Browser.PrivacyPolicyPage.Address), 0, "");
+        return (new NativeAd(this, HouseAdText, PrivacyPolicyPage.Address), 0, "");
     }
 }
