@@ -21,7 +21,7 @@ internal sealed class ShareDemoController : Component
     }
 
     public void OnClickPrivacy() =>
-        Say(WebBrowser.Open(ServiceSettings.PrivacyPolicyUrl) ? "プライバシーポリシーを開きました" : "プライバシーポリシーを開けませんでした");
+        Say(WebBrowser.Open(ServiceSettings.PrivacyPolicyUrl) ? "プライバシーポリシーをブラウザで開きます" : "プライバシーポリシーを開けませんでした");
 
     private void SharePicture() => TwitterView.Share(ShareText, null, TwitterView.GetScreenCaptureUrl());
 
@@ -30,6 +30,7 @@ internal sealed class ShareDemoController : Component
         if (Status is not null)
         {
             Status.Content = line;
+            Status.Object.Parent?.SetActive(true);
         }
     }
 }

@@ -36,8 +36,17 @@ internal static class ShareDemoScene
         var controller = canvasObject.AddComponent<ShareDemoController>();
         ButtonPicture(canvasObject, "buttonShare", "share", new Vector2(0f, 120f), new Vector2(480f, 160f), "シェア", controller.OnClickShare);
         ButtonPicture(canvasObject, "buttonPrivacy", "privacy", new Vector2(0f, -60f), new Vector2(600f, 124f), "プライバシーポリシー", controller.OnClickPrivacy);
-        var status = Label(canvasObject, "shareDemoStatus", 38, new Vector2(0f, -190f), new Vector2(960f, 70f));
-        controller.Status = status;
+        // A cream plate under the status line keeps it readable over the gate.
+        var plate = SceneObject.CreateUi("StatusPlate", canvasObject);
+        plate.RectTransform.AnchoredPosition = new Vector2(0f, -190f);
+        plate.RectTransform.SizeDelta = new Vector2(820f, 76f);
+        plate.AddComponent<Image>(image =>
+        {
+            image.Color = new Color(1f, 0.98f, 0.95f, 0.88f);
+            image.HitTarget = false;
+        });
+        plate.SetActive(false);
+        controller.Status = Label(plate, "shareDemoStatus", 38, Vector2.Zero, new Vector2(800f, 70f));
 
         BuildAdPanel(new Vector3(0f, -560f / 192f, 0f));
     }

@@ -79,7 +79,7 @@ public sealed class ShareSheetTests : IDisposable
     public static TheoryData<string, string, string> Failures => new()
     {
         // what breaks, the target clicked → the sheet's line, what the log line names
-        { "pictures folder under a file", ShareSheet.SavePictureName, "保存できませんでした（保存先のフォルダを作れません）" },
+        { "pictures folder under a file", ShareSheet.SavePictureName, "保存できませんでした（フォルダを作れません）" },
         { "clipboard", ShareSheet.CopyTextName, "コピーできませんでした（クリップボードが使えません）" },
         { "picture gone", ShareSheet.SavePictureName, "保存できませんでした（画像がありません）" },
     };

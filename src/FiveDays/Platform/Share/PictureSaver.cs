@@ -28,7 +28,7 @@ public static class PictureSaver
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new PictureSaveException("保存先のフォルダを作れません", $"the folder '{folder}' cannot be made: {error.Message}", error);
+            throw new PictureSaveException("フォルダを作れません", $"the folder '{folder}' cannot be made: {error.Message}", error);
         }
         var stem = "five-days-" + localNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         for (var i = 1; i <= MostTries; i++)
@@ -45,7 +45,7 @@ public static class PictureSaver
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                throw new PictureSaveException("保存先のフォルダに書き込めません", $"'{path}' cannot be made: {error.Message}", error);
+                throw new PictureSaveException("フォルダに書き込めません", $"'{path}' cannot be made: {error.Message}", error);
             }
             try
             {
@@ -60,7 +60,7 @@ public static class PictureSaver
             {
                 // Only the file made just now is removed; nothing that was there before is touched.
                 TryDelete(path);
-                throw new PictureSaveException("書き込みに失敗しました（空き容量を確かめてください）", $"'{path}' could not be written: {error.Message}", error);
+                throw new PictureSaveException("書き込みに失敗しました", $"'{path}' could not be written: {error.Message}", error);
             }
         }
         throw new PictureSaveException("同じ名前の画像が多すぎます", $"no free name for '{stem}' in '{folder}'");

@@ -44,7 +44,7 @@ internal static class ShareSheetLayout
         Target(window, ShareSheet.OpenFolderName, "folder", "フォルダを開く", new Vector2(-225f, -170f), new Color(0.45f, 0.78f, 0.62f), sheet.OpenFolder);
         Target(window, ShareSheet.CancelName, "cancel", "キャンセル", new Vector2(225f, -170f), new Color(0.95f, 0.9f, 0.86f), sheet.Cancel);
 
-        var message = Label(window, ShareSheet.MessageName, 38, new Vector2(0f, -345f), new Vector2(900f, 110f));
+        var message = Label(window, ShareSheet.MessageName, 36, new Vector2(0f, -345f), new Vector2(900f, 110f));
         message.Content = "保存・コピーする先を選んでください";
         sheet.Message = message;
         var hint = Label(window, "Hint", 30, new Vector2(0f, -435f), new Vector2(900f, 50f));
