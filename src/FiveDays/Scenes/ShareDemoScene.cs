@@ -17,44 +17,29 @@ internal static class ShareDemoScene
     private const string Art = "RawDate/png/UI/";
     // Sprites are 100 pixels to the unit and the camera shows 192 reference pixels to the unit.
     private const float OnePixel = Sprite.DefaultPixelsPerUnit / 192f;
-    private static readonly Color Ink = Color.FromHex("#6E4652");
 
     public static void Build()
     {
         var host = EngineHost.Current;
-        var canvasObject = SceneObject.CreateUi("ShareDemoCanvas");
-        canvasObject.AddComponent<Canvas>(canvas =>
-        {
-            canvas.Camera = host.MainCamera;
-            canvas.SortingOrder = -10;
-        });
-        var background = Picture(canvasObject, "Background", Art + "Title/back", Vector2.Zero, Vector2.Zero, new Color(0.99f, 0.93f, 0.9f));
-        background.RectTransform.Stretch();
-        background.HitTarget = false;
-        Picture(canvasObject, "Logo", Art + "Title/logo", new Vector2(0f, 560f), new Vector2(800f, 528f), Color.Clear).HitTarget = false;
+        var canvas = SceneKit.RootCanvas(host, "ShareDemoCanvas", -10);
+        SceneKit.PictureOr(host, SceneKit.Full(canvas, "Background"), Art + "Title/back", new Color(0.99f, 0.93f, 0.9f)).HitTarget = false;
+        SceneKit.PictureOr(host, SceneKit.Node(canvas, "Logo", new Vector2(0f, 560f), new Vector2(800f, 528f)), Art + "Title/logo", Color.Clear).HitTarget = false;
 
-        var controller = canvasObject.AddComponent<ShareDemoController>();
-        ButtonPicture(canvasObject, "buttonShare", "share", new Vector2(0f, 120f), new Vector2(480f, 160f), "シェア", controller.OnClickShare);
-        ButtonPicture(canvasObject, "buttonPrivacy", "privacy", new Vector2(0f, -60f), new Vector2(600f, 124f), "プライバシーポリシー", controller.OnClickPrivacy);
+        var controller = canvas.AddComponent<ShareDemoController>();
+        PictureButton(host, canvas, "buttonShare", "share", new Vector2(0f, 120f), new Vector2(480f, 160f), "シェア", controller.OnClickShare);
+        PictureButton(host, canvas, "buttonPrivacy", "privacy", new Vector2(0f, -60f), new Vector2(600f, 124f), "プライバシーポリシー", controller.OnClickPrivacy);
         // A cream plate under the status line keeps it readable over the gate.
-        var plate = SceneObject.CreateUi("StatusPlate", canvasObject);
-        plate.RectTransform.AnchoredPosition = new Vector2(0f, -190f);
-        plate.RectTransform.SizeDelta = new Vector2(820f, 76f);
-        plate.AddComponent<Image>(image =>
-        {
-            image.Color = new Color(1f, 0.98f, 0.95f, 0.88f);
-            image.HitTarget = false;
-        });
+        var plate = SceneKit.Node(canvas, "StatusPlate", new Vector2(0f, -190f), new Vector2(820f, 76f));
+        SceneKit.Panel(plate, new Color(1f, 0.98f, 0.95f, 0.88f));
         plate.SetActive(false);
-        controller.Status = Label(plate, "shareDemoStatus", 38, Vector2.Zero, new Vector2(800f, 70f));
+        controller.Status = SceneKit.Label(SceneKit.Full(plate, "shareDemoStatus"), "", 38, TextAnchor.MiddleCenter);
 
-        BuildAdPanel(new Vector3(0f, -560f / 192f, 0f));
+        BuildAdPanel(host, new Vector3(0f, -560f / 192f, 0f));
     }
 
     /// <summary>The native-ad panel: its card, the image slot, the label on its badge and the short text.</summary>
-    private static void BuildAdPanel(Vector3 position)
+    private static void BuildAdPanel(EngineHost host, Vector3 position)
     {
-        var host = EngineHost.Current;
         var panel = new SceneObject(PanelName);
         panel.Transform.LocalPosition = position;
         var back = World(panel, "Back", Vector2.Zero).AddComponent<SpriteRenderer>();
@@ -77,7 +62,7 @@ internal static class ShareDemoScene
         var text = World(panel, "shortText", new Vector2(228f, -2f)).AddComponent<MeshText>();
         text.Content = "五日後、校門前で。";
         text.FontSize = 36;
-        text.Color = Ink;
+        text.Color = SceneKit.Ink;
         text.Alignment = TextAnchor.MiddleLeft;
         text.AreaSize = new Vector2(400f, 200f) / 192f;
         text.SortingOrder = 2;
@@ -98,45 +83,14 @@ internal static class ShareDemoScene
         return obj;
     }
 
-    private static void ButtonPicture(SceneObject parent, string name, string picture, Vector2 position, Vector2 size, string caption, Action click)
+    /// <summary>A button whose pack picture carries its lettering; without the pack, a plate with the caption.</summary>
+    private static void PictureButton(EngineHost host, SceneObject parent, string name, string picture, Vector2 position, Vector2 size, string caption, System.Action click)
     {
-        var plate = Picture(parent, name, Art + "Button/" + picture, position, size, new Color(0.91f, 0.45f, 0.55f));
+        var plate = SceneKit.PictureOr(host, SceneKit.Node(parent, name, position, size), Art + "Button/" + picture, new Color(0.91f, 0.45f, 0.55f));
         plate.Object.AddComponent<Button>().OnClick.AddPersistentListener(click);
         if (plate.Sprite is null)
         {
-            var label = Label(plate.Object, "Label", 44, Vector2.Zero, Vector2.Zero);
-            label.RectTransform.Stretch();
-            label.Content = caption;
+            SceneKit.Label(SceneKit.Full(plate.Object, "Label"), caption, 44, TextAnchor.MiddleCenter);
         }
-    }
-
-    private static Image Picture(SceneObject parent, string name, string path, Vector2 position, Vector2 size, Color fallback)
-    {
-        var obj = SceneObject.CreateUi(name, parent);
-        obj.RectTransform.AnchoredPosition = position;
-        obj.RectTransform.SizeDelta = size;
-        var image = obj.AddComponent<Image>();
-        if (EngineHost.Current.Resources.TryLoadTexture(path) is { } texture)
-        {
-            image.Sprite = Sprite.FromTexture(texture);
-        }
-        else
-        {
-            image.Color = fallback;
-        }
-        return image;
-    }
-
-    private static Text Label(SceneObject parent, string name, int size, Vector2 position, Vector2 box)
-    {
-        var obj = SceneObject.CreateUi(name, parent);
-        obj.RectTransform.AnchoredPosition = position;
-        obj.RectTransform.SizeDelta = box;
-        var text = obj.AddComponent<Text>();
-        text.FontSize = size;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = Ink;
-        text.HitTarget = false;
-        return text;
     }
 }
