@@ -120,6 +120,32 @@ public sealed class ShareSheetTests : IDisposable
         }
     }
 
+    [MountFact]
+    public void A_full_disk_leaves_no_half_written_picture_behind_and_says_the_write_failed()
+    {
+        var small = Path.Combine(game.Folder, "small-disk");
+        Directory.CreateDirectory(small);
+        Mount("-t", "tmpfs", "-o", "size=64k", "tmpfs", small);
+        try
+        {
+            File.WriteAllText(Path.Combine(player.Config, "user-dirs.dirs"), $"XDG_PICTURES_DIR=\"{small}\"\n");
+            CaptureAndShare();
+            // A picture larger than the whole disk.
+            File.WriteAllBytes(game.Picture, new byte[256 * 1024]);
+            game.LogLines.Clear();
+
+            game.Driver.Click(ShareSheet.SavePictureName);
+
+            Assert.Equal("保存できませんでした（書き込みに失敗しました）", game.Shown(ShareSheet.MessageName));
+            Assert.Single(game.LogLines);
+            Assert.Empty(Directory.GetFiles(Path.Combine(small, "five-days")));
+        }
+        finally
+        {
+            Mount("umount", small);
+        }
+    }
+
     [Fact]
     public void Open_folder_opens_where_the_picture_was_saved_and_before_any_save_says_there_is_none()
     {
@@ -173,6 +199,21 @@ public sealed class ShareSheetTests : IDisposable
         Assert.Null(game.Sheet);
         game.Driver.Click(ShareHost.ButtonName);
         Assert.Equal(1, game.GameClicks);
+    }
+
+    /// <summary>Runs mount, or umount when the first argument says so.</summary>
+    private static void Mount(params string[] arguments)
+    {
+        var command = arguments[0] == "umount" ? "umount" : "mount";
+        var start = new System.Diagnostics.ProcessStartInfo(command) { RedirectStandardError = true };
+        foreach (var argument in command == "umount" ? arguments[1..] : arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"{command} failed: {errors}");
     }
 
     /// <summary>Captures, lets the picture land, and shares it, as the gallery does.</summary>
