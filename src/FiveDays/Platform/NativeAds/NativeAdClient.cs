@@ -8,12 +8,12 @@ public sealed class NativeAdClient
 {
     private readonly NativeAdNetwork network;
 
-    /// <param name="network">Where the ads come from; the running game's network unless given.</param>
-    public NativeAdClient(string spotId, string apiKey, NativeAdNetwork? network = null)
+    /// <summary>A client of the running game's network.</summary>
+    public NativeAdClient(string spotId, string apiKey)
     {
         SpotId = spotId;
         ApiKey = apiKey;
-        this.network = network ?? NativeAdNetwork.For(EngineHost.Current);
+        network = NativeAdNetwork.For(EngineHost.Current);
     }
 
     public string SpotId { get; }
