@@ -9,11 +9,8 @@ namespace FiveDays.Platform.NativeAds;
 /// </summary>
 public sealed class NativeAd
 {
-    private readonly NativeAdNetwork network;
-
-    internal NativeAd(NativeAdNetwork network, string shortText, string clickUrl)
+    internal NativeAd(string shortText, string clickUrl)
     {
-        this.network = network;
         ShortText = shortText;
         ClickUrl = clickUrl;
     }
@@ -40,12 +37,12 @@ public sealed class NativeAd
     /// </summary>
     public IEnumerator LoadMainImage(Action<Texture?> loaded)
     {
-        yield return new WaitForSeconds(network.ImageSeconds);
+        yield return new WaitForSeconds(NativeAdNetwork.ImageSeconds);
         var host = EngineHost.Current;
-        var texture = host.Resources.TryLoadTexture(network.ImagePath);
+        var texture = host.Resources.TryLoadTexture(NativeAdNetwork.HouseAdImagePath);
         if (texture is null)
         {
-            host.Log.Warning($"the native ad's image '{network.ImagePath}' could not be fetched");
+            host.Log.Warning($"the native ad's image '{NativeAdNetwork.HouseAdImagePath}' could not be fetched");
         }
         loaded(texture);
     }

@@ -25,6 +25,6 @@ public sealed class NativeAdClient
         var (ad, code, message) = network.Serve(SpotId, ApiKey);
         var carrier = new SceneObject("NativeAdDelivery");
         EngineHost.Current.Scenes.KeepAcrossScenes(carrier);
-        carrier.AddComponent<NativeAdDelivery>().Begin(network.LoadSeconds, () => loaded(ad, code, message));
+        carrier.AddComponent<NativeAdDelivery>().Begin(NativeAdNetwork.LoadSeconds, () => loaded(ad, code, message));
     }
 }

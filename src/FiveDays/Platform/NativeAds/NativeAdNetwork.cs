@@ -13,6 +13,10 @@ public sealed class NativeAdNetwork
     public const int NoFillCode = 204;
     public const int BadAccountCode = 400;
     public const string HouseAdImagePath = "RawDate/png/UI/Ad/native";
+    /// <summary>Game seconds between a load and its answer, as a network round trip would take.</summary>
+    public const float LoadSeconds = 0.4f;
+    /// <summary>Game seconds the main image takes to "download".</summary>
+    public const float ImageSeconds = 0.3f;
     /// <summary>The house ad's short text, in the game's own voice.</summary>
     public const string HouseAdText = "五日間で選んだ答えが、\nきみだけの彼女を\n連れてくる。";
 
@@ -20,14 +24,6 @@ public sealed class NativeAdNetwork
 
     /// <summary>False: every load answers with no ad, a code and a message.</summary>
     public bool Fill { get; init; } = true;
-
-    /// <summary>Game seconds between a load and its answer, as a network round trip would take.</summary>
-    public float LoadSeconds { get; init; } = 0.4f;
-
-    /// <summary>Game seconds the main image takes to "download".</summary>
-    public float ImageSeconds { get; init; } = 0.3f;
-
-    public string ImagePath { get; init; } = HouseAdImagePath;
 
     /// <summary>The host's network; one that fills unless another was given with <see cref="Use"/>.</summary>
     public static NativeAdNetwork For(EngineHost host) => Networks.GetValue(host, static _ => new NativeAdNetwork());
@@ -52,6 +48,6 @@ public sealed class NativeAdNetwork
         {
             return (null, NoFillCode, "no ad to show (fill is off)");
         }
-        return (new NativeAd(this, HouseAdText, PrivacyPolicyPage.Address), 0, "");
+        return (new NativeAd(HouseAdText, PrivacyPolicyPage.Address), 0, "");
     }
 }
