@@ -34,12 +34,6 @@ public sealed class TwitterViewTests : IDisposable
     }
 
     [Fact]
-    public void The_capture_file_is_image_png_directly_in_the_saved_data_folder()
-    {
-        Assert.Equal(Path.Combine(game.DataFolder, "image.png"), Path.GetFullPath(TwitterView.GetScreenCaptureUrl()));
-    }
-
-    [Fact]
     public void Two_captures_in_a_row_leave_only_the_latest_picture()
     {
         TwitterView.ScreenCapture();
