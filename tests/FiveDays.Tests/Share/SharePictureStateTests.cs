@@ -24,9 +24,13 @@ public sealed class SharePictureStateTests : IDisposable
         Assert.Equal(PictureState.Stale, game.Sheet!.CheckPicture());
         Assert.Equal(Stale, game.Shown(ShareSheet.PictureName));
 
-        // The capture is written at the end of this frame, and the line follows it in the next.
+        // The capture is written at the end of this frame, and the line and the preview follow it in the next.
+        var old = game.Sheet.Preview!.Sprite;
         game.Driver.Frames(2);
         Assert.Equal(Fresh, game.Shown(ShareSheet.PictureName));
+        var preview = game.Sheet.Preview.Sprite!;
+        Assert.NotSame(old, preview);
+        Assert.Equal((ShareSheet.PreviewWidth, 480), (preview.Texture.Width, preview.Texture.Height));
     }
 
     [Fact]
@@ -37,6 +41,7 @@ public sealed class SharePictureStateTests : IDisposable
 
         Assert.Equal(PictureState.Missing, game.Sheet!.CheckPicture());
         Assert.Equal(Missing, game.Shown(ShareSheet.PictureName));
+        Assert.Null(game.Host.Find(ShareSheet.PreviewName));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 
 namespace FiveDays.Platform.Share;
@@ -17,6 +18,9 @@ public sealed class ShareSheet : Component
     public const string MessageName = "shareMessage";
     public const string PictureName = "sharePicture";
     public const string TextName = "shareText";
+    public const string PreviewName = "sharePreview";
+    /// <summary>Pixels across of the picture's small copy on the sheet.</summary>
+    public const int PreviewWidth = 270;
 
     private string? savedFolder;
     private PictureState? shownState;
@@ -26,6 +30,9 @@ public sealed class ShareSheet : Component
     public Text? Message { get; internal set; }
 
     public Text? PictureLine { get; internal set; }
+
+    /// <summary>The small copy of the picture, in a frame that shows only while there is a picture to show.</summary>
+    public Image? Preview { get; internal set; }
 
     /// <summary>Shows the sheet for a share; a sheet already open gives way to it.</summary>
     public static ShareSheet Open(ShareRequest request)
@@ -125,6 +132,7 @@ public sealed class ShareSheet : Component
             return;
         }
         shownState = state;
+        ShowPreview(state);
         PictureLine.Content = state switch
         {
             null when Request.PictureProblem is not null => "<color=#C24B6C>画像を開けません（共有できる場所の外にあります）</color>",
@@ -133,6 +141,17 @@ public sealed class ShareSheet : Component
             PictureState.Stale => "<color=#C24B6C>画像が最新ではありません（前の撮影のままです）</color>",
             _ => $"画像：{Path.GetFileName(Request.PicturePath)}（いまの画面）",
         };
+    }
+
+    private void ShowPreview(PictureState? state)
+    {
+        if (Preview is null)
+        {
+            return;
+        }
+        var texture = state is PictureState.Fresh or PictureState.Stale ? SharePreview.Load(Request.PicturePath!, PreviewWidth) : null;
+        Preview.Sprite = texture is null ? null : Sprite.FromTexture(texture);
+        (Preview.Object.Parent ?? Preview.Object).SetActive(texture is not null);
     }
 
     private void Say(string line)

@@ -24,6 +24,13 @@ internal static class ShareSheetLayout
         root.RectTransform.Stretch();
         root.AddComponent<Image>().Color = new Color(0.16f, 0.1f, 0.16f, 0.6f);
 
+        // The picture, small and a little askew, like a print laid on the game above the window.
+        var print = SceneKit.Node(root, "SharePrint", new Vector2(0f, 440f), new Vector2(ShareSheet.PreviewWidth + 30f, ShareSheet.PreviewWidth * 16f / 9f + 30f));
+        print.Transform.LocalEulerAngles = new Vector3(0f, 0f, -3f);
+        SceneKit.Panel(SceneKit.Node(print, "Shadow", new Vector2(8f, -10f), print.RectTransform.SizeDelta), new Color(0.1f, 0.05f, 0.1f, 0.35f));
+        SceneKit.Panel(SceneKit.Full(print, "Paper"), Color.White);
+        var preview = SceneKit.Panel(SceneKit.Node(print, ShareSheet.PreviewName, Vector2.Zero, print.RectTransform.SizeDelta - new Vector2(30f, 30f)), Color.White);
+
         var window = SceneKit.Node(root, "Window", new Vector2(0f, -380f), new Vector2(1000f, 1000f));
         SceneKit.PictureOr(host, SceneKit.Full(window, "Frame"), Art + "sheet", new Color(1f, 0.98f, 0.95f));
 
@@ -33,6 +40,7 @@ internal static class ShareSheetLayout
         {
             s.Request = request;
             s.PictureLine = picture;
+            s.Preview = preview;
         });
         Target(host, window, ShareSheet.SavePictureName, "save", "画像を保存", new Vector2(-225f, 20f), new Color(0.91f, 0.45f, 0.55f), sheet.SavePicture);
         Target(host, window, ShareSheet.CopyTextName, "copy", "文章をコピー", new Vector2(225f, 20f), new Color(0.4f, 0.7f, 0.9f), sheet.CopyText);
