@@ -1,6 +1,9 @@
 using FiveDays.Ads;
 using FiveDays.Engine.Audio;
 using FiveDays.Game;
+using FiveDays.Platform;
+using FiveDays.Platform.Browser;
+using SNS;
 
 namespace GodTouches;
 
@@ -30,9 +33,6 @@ public sealed class TitleController : Component
 #pragma warning restore IDE1006
 
     private bool sceneChangePending;
-
-    /// <summary>The privacy page opened by <see cref="Link"/>; the scene sets it from the settings.</summary>
-    public string PrivacyPolicyAddress { get; set; } = "";
 
     /// <summary>A scene change is on its way; the buttons do nothing until it happens.</summary>
     public bool IsLeaving => sceneChangePending;
@@ -110,11 +110,11 @@ public sealed class TitleController : Component
         Leave(nameof(SceneChangeBook));
     }
 
-    public void SceneChangeAdv() => Scenes.Load(QuestionScene);
+    public void SceneChangeAdv() => ChangeTo(QuestionScene);
 
-    public void SceneChangeRes() => Scenes.Load(ResultScene);
+    public void SceneChangeRes() => ChangeTo(ResultScene);
 
-    public void SceneChangeBook() => Scenes.Load(BookmarkScene);
+    public void SceneChangeBook() => ChangeTo(BookmarkScene);
 
     public void Link()
     {
@@ -123,7 +123,7 @@ public sealed class TitleController : Component
             return;
         }
         PlayClick();
-        Host.App.OpenUrl(PrivacyPolicyAddress);
+        WebBrowser.Open(ServiceSettings.PrivacyPolicyUrl);
     }
 
     protected override void Start()
@@ -149,6 +149,13 @@ public sealed class TitleController : Component
         {
             buttonBookmark.SetActive(true);
         }
+    }
+
+    /// <summary>The title as it is now is the picture a share sends until the next capture.</summary>
+    private void ChangeTo(string scene)
+    {
+        TwitterView.ScreenCapture();
+        Scenes.Load(scene);
     }
 
     private void Leave(string sceneChange)

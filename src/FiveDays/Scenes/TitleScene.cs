@@ -1,6 +1,7 @@
 using System.Numerics;
 using FiveDays.Ads;
 using FiveDays.Engine.Audio;
+using FiveDays.Platform;
 using FiveDays.Engine.Ui;
 using FiveDays.Ui;
 using GodTouches;
@@ -20,18 +21,24 @@ internal static partial class TitleScene
     public const string ClickPath = "RawDate/sound/click";
     public const string BackPath = "RawDate/png/UI/Title/back";
     public const string LogoPath = "RawDate/png/UI/Title/logo";
+    public const string AdPanelName = "NendAdPanel";
     private const string ButtonArt = "RawDate/png/UI/Button/";
+    private const float AdPanelScale = 0.6f;
+
+    /// <summary>Over the gate, between the logo and the start button, in world units (192 reference pixels each).</summary>
+    private static readonly Vector3 AdPanelPlace = new(0f, -55f / 192f, 0f);
 
     public static void Build(GameSettings settings)
     {
         var host = EngineHost.Current;
         BuildMusic(host);
         // The first title makes the ad front that the whole game keeps; a later copy removes itself.
-        AdMediationManager.Place(AdIdentifiers.Game);
-        var canvas = SceneObject.CreateUi("TitleCanvas");
-        canvas.AddComponent<Canvas>().Camera = host.MainCamera;
+        AdMediationManager.Place(ServiceSettings.Ads);
+        // The native ad stands in the world between the school gate and everything the title puts over it.
+        Picture(host, Full(RootCanvas(host, "TitleBackCanvas", -10), "TitleBackground"), BackPath);
+        NativeAdPanelLayout.Build(host, AdPanelName, AdPanelPlace, AdPanelScale);
+        var canvas = RootCanvas(host, "TitleCanvas", 10);
         canvas.AddComponent<AudioSource>();
-        Picture(host, Full(canvas, "TitleBackground"), BackPath);
         var back = BuildOpeningBack(host, canvas);
         var menu = BuildMenu(host, canvas);
         var logo = BuildOpeningLogo(host, canvas);

@@ -110,8 +110,20 @@ public sealed class TitleFlowTests : IDisposable
         Assert.False(run.Shown("imageWindow3") || run.Shown("imageWhite"));
         run.Driver.Frames(TitleRun.HalfSecond - 2);
         Assert.Equal(TitleScene.Name, run.Scene);
+        Assert.False(run.Captured);
         run.Driver.Frames(4);
         Assert.Equal(TitleController.ResultScene, run.Scene);
+        Assert.True(run.Captured, "no screenshot of the title before the scene change");
+    }
+
+    [Fact]
+    public void The_privacy_button_opens_the_game_s_own_privacy_page()
+    {
+        run.BackToTitle();
+        run.Driver.Click("buttonPrivacy");
+
+        var opened = Assert.Single(run.Backend.OpenedUrls);
+        Assert.Equal(FiveDays.Platform.Browser.PrivacyPolicyPage.FilePath, opened.LocalPath);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ internal sealed class TitleRun : IDisposable
             Clock = new Clock(Time),
             Prefs = prefs ?? Prefs.InMemory(),
             Resources = withPack ? new Resources(TestAssetPack.Folder) : null,
-            PersistentDataPath = Path.Combine(Path.GetTempPath(), "five-days-tests"),
+            PersistentDataPath = DataFolder,
             RethrowErrors = true,
         });
         if (ads is not null)
@@ -59,6 +59,9 @@ internal sealed class TitleRun : IDisposable
         GameRunner.RegisterScenes(Host, settings);
         Driver = new SceneDriver(Host);
     }
+
+    /// <summary>The game's saved-data folder, where the screenshots before each scene change land.</summary>
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("five-days-title-").FullName;
 
     public FakeTimeProvider Time { get; }
 
@@ -106,5 +109,11 @@ internal sealed class TitleRun : IDisposable
 
     public bool Shown(string name) => Host.Find(name) is not null;
 
-    public void Dispose() => Host.Dispose();
+    public bool Captured => File.Exists(Path.Combine(DataFolder, SNS.TwitterView.CaptureFileName));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
 }
