@@ -2,6 +2,7 @@ using System.Numerics;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
 
 namespace FiveDays.Engine.Backends.Headless;
 
@@ -47,6 +48,9 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
     public HeadlessAudio Sound => audio;
 
     public string ClipboardText { get; set; } = "";
+
+    /// <summary>No font: wide characters are one em, the rest half of one.</summary>
+    public IGlyphMetrics TextMetrics { get; } = new EmGridMetrics();
 
     public IReadOnlyList<Uri> OpenedUrls => openedUrls;
 

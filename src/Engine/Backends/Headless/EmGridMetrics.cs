@@ -1,0 +1,11 @@
+using FiveDays.Engine.Ui;
+
+namespace FiveDays.Engine.Backends.Headless;
+
+/// <summary>Metrics of a font on an em grid, as Japanese fonts nearly are: wide characters one em, the rest half an em.</summary>
+internal sealed class EmGridMetrics : IGlyphMetrics
+{
+    public float Advance(int codepoint, float size, FontStyle style) => LineBreakRules.IsWide(codepoint) ? size : size / 2f;
+
+    public float LineHeight(float size) => size * 1.3f;
+}
