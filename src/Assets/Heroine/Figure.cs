@@ -14,6 +14,12 @@ internal static class Figure
 
     public const float Chin = 758;
 
+    /// <summary>
+    /// The middle of the wrist, the same for every body, where long sleeves end in their cuff and the
+    /// hand hangs below beside the hip; offset from the centre line on either side.
+    /// </summary>
+    public static readonly SKPoint Wrist = new(226, 1396);
+
     /// <summary>Where the fringe's crown whorl sits: strands of the front hair fan out from here.</summary>
     public static readonly SKPoint Crown = At(new SKPoint(-18, 250));
 

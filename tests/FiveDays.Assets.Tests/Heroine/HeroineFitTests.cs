@@ -74,6 +74,23 @@ public sealed class HeroineFitTests(HeroinePack pack)
     }
 
     [Fact]
+    public void Both_hands_hang_below_the_sleeves_and_no_outfit_covers_them()
+    {
+        // The back of each hand and its fingertips, beside the hips.
+        (int Dx, int Y)[] hand = [(220, 1440), (236, 1470), (226, 1510)];
+        var bodies = Enumerable.Range(1, 5).Select(body => pack.Picture(HeroinePack.Chara($"body_{body:000}"))).ToArray();
+        Assert.All(bodies, skin => Assert.All(hand, p => Assert.Equal(255, skin.GetPixel(Centre + p.Dx, p.Y).Alpha)));
+        for (var clothes = 1; clothes <= 55; clothes++)
+        {
+            var outfit = pack.Picture(HeroinePack.Chara($"clothes_{clothes:000}"));
+            foreach (var (dx, y) in hand)
+            {
+                Assert.True(outfit.GetPixel(Centre - dx, y).Alpha == 0 && outfit.GetPixel(Centre + dx, y).Alpha == 0, $"clothes {clothes} covers a hand at {dx}, {y}");
+            }
+        }
+    }
+
+    [Fact]
     public void Outfits_stay_within_the_figure_below_the_chin()
     {
         for (var clothes = 1; clothes <= 55; clothes++)
