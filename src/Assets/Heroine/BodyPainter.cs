@@ -8,32 +8,35 @@ internal static class BodyPainter
     public static void Draw(SKCanvas canvas, BodyBuild build)
     {
         var skin = Tone.Skin(build.Skin);
-        using var torso = Torso(build);
-        using var right = Arm(build, 1);
-        using var left = Arm(build, -1);
-        using var rightHand = Hand(1);
-        using var leftHand = Hand(-1);
-        using var silhouette = Curve.Union([torso, right, left, rightHand, leftHand]);
-        Ink.FillPath(canvas, silhouette, skin.Base);
-        Ink.Inside(canvas, silhouette, () =>
+        Figure.Leaning(canvas, () =>
         {
-            using var neckShade = NeckShadow(build);
-            Ink.FillPath(canvas, neckShade, skin.Shadow);
+            using var torso = Torso(build);
+            using var right = Arm(build, 1);
+            using var left = Arm(build, -1);
+            using var rightHand = Hand(1);
+            using var leftHand = Hand(-1);
+            using var silhouette = Curve.Union([torso, right, left, rightHand, leftHand]);
+            Ink.FillPath(canvas, silhouette, skin.Base);
+            Ink.Inside(canvas, silhouette, () =>
+            {
+                using var neckShade = NeckShadow(build);
+                Ink.FillPath(canvas, neckShade, skin.Shadow);
+                foreach (var side in new[] { -1, 1 })
+                {
+                    using var armShade = ArmShadow(build, side);
+                    Ink.FillPath(canvas, armShade, skin.Shadow);
+                    HandLines(canvas, skin, side);
+                }
+            });
+            Ink.StrokePath(canvas, silhouette, Ink.Line, Ink.Outline);
             foreach (var side in new[] { -1, 1 })
             {
-                using var armShade = ArmShadow(build, side);
-                Ink.FillPath(canvas, armShade, skin.Shadow);
-                HandLines(canvas, skin, side);
+                using var inner = ArmInnerEdge(build, side);
+                Ink.StrokePath(canvas, inner, Ink.Line, Ink.Detail);
+                Curve.Stroke(canvas, Tone.Mix(skin.Shadow, Ink.Line, 0.45f), 4,
+                    Figure.At(side * 22, 884), Figure.At(side * 50, 890), Figure.At(side * 84, 884), Figure.At(side * 116, 872));
             }
         });
-        Ink.StrokePath(canvas, silhouette, Ink.Line, Ink.Outline);
-        foreach (var side in new[] { -1, 1 })
-        {
-            using var inner = ArmInnerEdge(build, side);
-            Ink.StrokePath(canvas, inner, Ink.Line, Ink.Detail);
-            Curve.Stroke(canvas, Tone.Mix(skin.Shadow, Ink.Line, 0.45f), 4,
-                Figure.At(side * 22, 884), Figure.At(side * 50, 890), Figure.At(side * 84, 884), Figure.At(side * 116, 872));
-        }
         foreach (var side in new[] { -1, 1 })
         {
             Ear(canvas, skin, side);

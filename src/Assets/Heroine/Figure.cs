@@ -33,6 +33,23 @@ internal static class Figure
         return At((236 - inset) * MathF.Sin(a), 440 - (222 - inset) * MathF.Cos(a));
     }
 
+    /// <summary>
+    /// How far the shoulders are turned from square, in degrees, about the base of the neck: one shoulder
+    /// a touch higher, so she stands at ease rather than to attention. Body and clothes share it.
+    /// </summary>
+    public const float Lean = -1.6f;
+
+    public static readonly SKPoint LeanPivot = new(CentreX, 800);
+
+    /// <summary>Draws what hangs from the neck (torso, arms, hands, clothes) in the shared lean.</summary>
+    public static void Leaning(SKCanvas canvas, Action draw)
+    {
+        canvas.Save();
+        canvas.RotateDegrees(Lean, LeanPivot.X, LeanPivot.Y);
+        draw();
+        canvas.Restore();
+    }
+
     public static SKPoint At(SKPoint offset) => new(CentreX + offset.X, offset.Y);
 
     public static SKPoint At(float dx, float y) => new(CentreX + dx, y);

@@ -103,9 +103,10 @@ internal static class Outfits
             hands.AddRect(new SKRect(MathF.Min(inner.X, outer.X), inner.Y, MathF.Max(inner.X, outer.X), outer.Y));
         }
         using var handArea = hands.Detach();
-        canvas.Save();
-        canvas.ClipPath(handArea, SKClipOperation.Difference, antialias: true);
-        draw(canvas, colours);
-        canvas.Restore();
+        Figure.Leaning(canvas, () =>
+        {
+            canvas.ClipPath(handArea, SKClipOperation.Difference, antialias: true);
+            draw(canvas, colours);
+        });
     }
 }
