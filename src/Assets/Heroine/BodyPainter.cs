@@ -5,6 +5,9 @@ namespace FiveDays.Assets.Heroine;
 /// <summary>Draws a body: shoulders, arms and torso in skin, neck, ears and the bare face.</summary>
 internal static class BodyPainter
 {
+    /// <summary>The hand's size against the proportions it was drawn in, so it reads at the result screen's size.</summary>
+    private const float HandWidth = 1.2f, HandLength = 1.45f;
+
     public static void Draw(SKCanvas canvas, BodyBuild build)
     {
         var skin = Tone.Skin(build.Skin);
@@ -72,9 +75,9 @@ internal static class BodyPainter
         path.MoveTo(Figure.At(side * (s - 44), 884));
         path.CubicTo(Figure.At(side * (s + 2), 888), Figure.At(side * (s + 16), 930), Figure.At(side * (s + 18), 1000));
         path.CubicTo(Figure.At(side * (s + 24), 1080), Figure.At(side * (s + 32), 1150), Figure.At(side * (s + 30), 1200));
-        path.CubicTo(Figure.At(side * (s + 28), 1270), Figure.At(side * (w.X + 36), 1340), Figure.At(side * (w.X + 30), w.Y + 10));
-        path.LineTo(Figure.At(side * (w.X - 28), w.Y + 10));
-        path.CubicTo(Figure.At(side * (w.X - 34), 1330), Figure.At(side * (s - 48), 1260), Figure.At(side * (s - 50), 1200));
+        path.CubicTo(Figure.At(side * (s + 28), 1250), Figure.At(side * (w.X + 40), w.Y - 50), Figure.At(side * (w.X + 34), w.Y + 10));
+        path.LineTo(Figure.At(side * (w.X - 32), w.Y + 10));
+        path.CubicTo(Figure.At(side * (w.X - 38), w.Y - 56), Figure.At(side * (s - 48), 1250), Figure.At(side * (s - 50), 1200));
         path.CubicTo(Figure.At(side * (s - 56), 1120), Figure.At(side * (s - 74), 960), Figure.At(side * (s - 44), 884));
         path.Close();
         return path.Detach();
@@ -83,7 +86,8 @@ internal static class BodyPainter
     private static SKPath ArmInnerEdge(BodyBuild b, int side)
     {
         float s = b.Shoulder;
-        return Curve.Cubic(Figure.At(side * (s - 58), 1060), Figure.At(side * (s - 52), 1180), Figure.At(side * (Figure.Wrist.X - 34), 1330), Figure.At(side * (Figure.Wrist.X - 28), Figure.Wrist.Y + 10));
+        var w = Figure.Wrist;
+        return Curve.Cubic(Figure.At(side * (s - 58), 1060), Figure.At(side * (s - 52), 1180), Figure.At(side * (w.X - 38), w.Y - 56), Figure.At(side * (w.X - 32), w.Y + 10));
     }
 
     /// <summary>The shade down the inside of the arm, deepest at the elbow's crook.</summary>
@@ -93,9 +97,9 @@ internal static class BodyPainter
         var w = Figure.Wrist;
         using var path = new SKPathBuilder();
         path.MoveTo(Figure.At(side * (s - 64), 1000));
-        path.CubicTo(Figure.At(side * (s - 54), 1140), Figure.At(side * (w.X - 34), 1330), Figure.At(side * (w.X - 28), w.Y + 10));
-        path.LineTo(Figure.At(side * (w.X - 6), w.Y + 10));
-        path.CubicTo(Figure.At(side * (w.X - 10), 1320), Figure.At(side * (s - 26), 1200), Figure.At(side * (s - 64), 1000));
+        path.CubicTo(Figure.At(side * (s - 54), 1140), Figure.At(side * (w.X - 38), w.Y - 56), Figure.At(side * (w.X - 32), w.Y + 10));
+        path.LineTo(Figure.At(side * (w.X - 8), w.Y + 10));
+        path.CubicTo(Figure.At(side * (w.X - 12), w.Y - 60), Figure.At(side * (s - 26), 1200), Figure.At(side * (s - 64), 1000));
         path.Close();
         return path.Detach();
     }
@@ -107,7 +111,7 @@ internal static class BodyPainter
     private static SKPath Hand(int side)
     {
         var w = Figure.Wrist;
-        SKPoint H(float dx, float dy) => Figure.At(side * (w.X + dx), w.Y + dy);
+        SKPoint H(float dx, float dy) => Figure.At(side * (w.X + dx * HandWidth), w.Y + dy * HandLength);
         using var path = new SKPathBuilder();
         path.MoveTo(H(-29, -4));
         path.CubicTo(H(-36, 30), H(-44, 62), H(-38, 84));
@@ -124,7 +128,7 @@ internal static class BodyPainter
     private static void HandLines(SKCanvas canvas, Tone skin, int side)
     {
         var w = Figure.Wrist;
-        SKPoint H(float dx, float dy) => Figure.At(side * (w.X + dx), w.Y + dy);
+        SKPoint H(float dx, float dy) => Figure.At(side * (w.X + dx * HandWidth), w.Y + dy * HandLength);
         var line = Tone.Mix(skin.Shadow, Ink.Line, 0.6f);
         // The shade of the palm turned to the hip, then the thumb lying along the front.
         using var palm = Curve.Band(H(-26, 4), H(-30, 40), H(-28, 70), H(-18, 104), t => 10 * MathF.Sin(MathF.PI * t));

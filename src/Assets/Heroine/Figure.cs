@@ -18,7 +18,7 @@ internal static class Figure
     /// The middle of the wrist, the same for every body, where long sleeves end in their cuff and the
     /// hand hangs below beside the hip; offset from the centre line on either side.
     /// </summary>
-    public static readonly SKPoint Wrist = new(226, 1396);
+    public static readonly SKPoint Wrist = new(236, 1340);
 
     /// <summary>Where the fringe's crown whorl sits: strands of the front hair fan out from here.</summary>
     public static readonly SKPoint Crown = At(new SKPoint(-18, 250));

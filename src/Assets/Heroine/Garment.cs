@@ -38,7 +38,7 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
         {
             var w = Figure.Wrist.X;
             half.Add((P(274, 1060), P(284, 1140), P(284, 1210)));
-            half.Add((P(284, 1280), P(w + 46, 1340), P(w + 42, Cuff - 6)));
+            half.Add((P(284, 1250), P(w + 48, 1300), P(w + 44, Cuff - 6)));
             half.Add((P(w + 14, Cuff + 4), P(w - 20, Cuff + 4), P(w - 44, Cuff - 4)));
             half.Add((P(184, 1440), P(186, 1490), P(BottomSeam.X + 2, Bottom)));
         }

@@ -77,7 +77,7 @@ public sealed class HeroineFitTests(HeroinePack pack)
     public void Both_hands_hang_below_the_sleeves_and_no_outfit_covers_them()
     {
         // The back of each hand and its fingertips, beside the hips, where the lean of the shoulders puts them.
-        (int Dx, int Y)[] hand = [(220, 1440), (236, 1470), (226, 1510)];
+        (int Dx, int Y)[] hand = [(230, 1400), (246, 1440), (236, 1480)];
         var spots = hand.SelectMany(p => new[] { Leaned(Centre - p.Dx, p.Y), Leaned(Centre + p.Dx, p.Y) }).ToArray();
         var bodies = Enumerable.Range(1, 5).Select(body => pack.Picture(HeroinePack.Chara($"body_{body:000}"))).ToArray();
         Assert.All(bodies, skin => Assert.All(spots, p => Assert.Equal(255, skin.GetPixel(p.X, p.Y).Alpha)));
