@@ -67,7 +67,7 @@ internal static partial class QuestionScene
 
         var day = Transition(screen, "dayChangeAnimeCanvas", DayChangeClip(), LastDayChangeClip());
         day.AddComponent<TransitionSound>().Clip = Sound(host, DayChangeSoundPath);
-        Cover(day, Dusk);
+        Backdrop(host, day);
         var calendar = Node(day, "calendar", new Vector2(0f, 60f), new Vector2(600f, 700f));
         calendar.AddComponent<AlphaGroup>().BlocksHits = false;
         var entered = Page(host, calendar, "imageDayCount_12", "UI2_n5");
@@ -97,6 +97,13 @@ internal static partial class QuestionScene
         var cover = Full(transition, name).AddComponent<Image>();
         cover.HitTarget = false;
         cover.Color = color with { A = 0f };
+    }
+
+    /// <summary>The dusk the calendar hangs in; a plain dusk cover if the pack lacks the picture.</summary>
+    private static void Backdrop(EngineHost host, SceneObject transition)
+    {
+        var cover = Picture(host, Full(transition, "cover"), DayChangeBackdropPicture);
+        cover.Color = (cover.Sprite is null ? Dusk : Color.White) with { A = 0f };
     }
 
     /// <summary>Pinned at its top edge, so scaling it down lifts it like a torn calendar leaf.</summary>

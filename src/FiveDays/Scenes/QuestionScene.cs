@@ -16,6 +16,7 @@ internal static partial class QuestionScene
     private const string MessagePicture = "RawDate/png/UI/Window/message";
     private const string PageMarkPicture = "RawDate/png/UI/Window/page_mark";
     private const string DaysLeftPicture = "RawDate/png/UI/Date/days_left";
+    private const string DayChangeBackdropPicture = "RawDate/png/UI/Date/backdrop";
 
     public static void Build()
     {
