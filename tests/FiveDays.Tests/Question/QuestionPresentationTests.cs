@@ -84,6 +84,18 @@ public sealed class QuestionPresentationTests : IDisposable
     }
 
     [Fact]
+    public void The_answers_fade_in_one_after_another_and_take_clicks_at_once()
+    {
+        run.SkipPrologue().UntilButtons();
+        run.Driver.Frames(8);
+
+        var alphas = AdventureController.ButtonTags.Select(tag => run.Host.FindWithTag(tag)!.GetComponent<AlphaGroup>()!.Alpha).ToArray();
+        Assert.True(alphas[0] > alphas[3] && alphas[3] < 1f, $"the answers arrive together: {string.Join(", ", alphas)}");
+        run.Driver.ClickTag(AdventureController.ButtonTags[3]);
+        Assert.Equal("3", run.Host.Prefs.GetString("answer_00", ""));
+    }
+
+    [Fact]
     public void The_calendar_fades_as_one_page_and_the_page_below_shows_only_once_the_tear_uncovers_it()
     {
         AnswerUpTo(1);
