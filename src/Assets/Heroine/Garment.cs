@@ -59,6 +59,14 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
         return Curve.Cubic(s.At(ArmpitSeam.X, ArmpitSeam.Y - 40), s.At(174, 1150), s.At(178, 1300), s.At(Figure.Wrist.X - 44, Cuff - 4));
     }
 
+    /// <summary>A short sleeve's folds: the cloth drawn from the shoulder seam and gathered under the arm.</summary>
+    private static void ShortSleeveFolds(SKCanvas canvas, int side, float hem)
+    {
+        var s = new Side(side);
+        Trims.Fold(canvas, s.At(252, 960), s.At(262, 990), s.At(270, 1010), s.At(278, 1024));
+        Trims.Fold(canvas, s.At(200, hem - 40), s.At(216, hem - 28), s.At(232, hem - 22), s.At(250, hem - 20));
+    }
+
     /// <summary>A long sleeve's folds: creases gathered in the crook of the elbow, and the seam of the cuff.</summary>
     private static void SleeveFolds(SKCanvas canvas, int side)
     {
@@ -87,7 +95,11 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
         {
             using var seam = ArmSeam(side);
             Ink.StrokePath(canvas, seam, Ink.Line, Ink.Detail);
-            if (Hem is null)
+            if (Hem is { } hem)
+            {
+                ShortSleeveFolds(canvas, side, hem);
+            }
+            else
             {
                 SleeveFolds(canvas, side);
             }
