@@ -47,6 +47,20 @@ public sealed class QuestionPresentationTests : IDisposable
     }
 
     [Fact]
+    public void Every_answer_fits_its_button_on_one_line()
+    {
+        var label = run.Adventure.textButton1;
+        var width = label.RectTransform.Rect.Width;
+        foreach (var answer in QuestionTable.Answers.SelectMany(answers => answers))
+        {
+            label.Content = answer;
+            var glyphs = label.Layout().Glyphs;
+            var right = glyphs.Max(g => g.X + g.Advance) - glyphs.Min(g => g.X);
+            Assert.True(right <= width, $"'{answer}' is {right} pixels wide on a {width}-pixel label");
+        }
+    }
+
+    [Fact]
     public void The_heart_shows_after_the_last_character_only_once_a_page_is_complete()
     {
         var mark = run.Host.Find("textPrologueWindow")!.FindChild("PageMark")!;
