@@ -21,6 +21,7 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
     private readonly HeadlessAudio audio;
     private int frames;
     private double realTime;
+    private string clipboard = "";
 
     public HeadlessBackend(int width = DefaultWidth, int height = DefaultHeight, float frameDelta = 1f / 60f, RuntimePlatform platform = RuntimePlatform.Linux)
     {
@@ -47,7 +48,20 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
 
     public HeadlessAudio Sound => audio;
 
-    public string ClipboardText { get; set; } = "";
+    public string ClipboardText
+    {
+        get => clipboard;
+        set
+        {
+            if (ClipboardWorks)
+            {
+                clipboard = value;
+            }
+        }
+    }
+
+    /// <summary>False stands for a desktop whose clipboard drops what it is given.</summary>
+    public bool ClipboardWorks { get; set; } = true;
 
     /// <summary>No font: wide characters are one em, the rest half of one.</summary>
     public IGlyphMetrics TextMetrics { get; } = new EmGridMetrics();
