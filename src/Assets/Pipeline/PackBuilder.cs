@@ -10,18 +10,26 @@ public static class PackBuilder
     public static PackManifest Build(string folder, AssetCatalog catalog, PackProgress? progress = null, CancellationToken cancellation = default)
     {
         using var packLock = PackLock.Acquire(folder, cancellation);
+        PackContents.RefuseForeign(folder, catalog);
         // Until the new manifest is written, the folder must not pass for the old complete pack.
         DeleteManifest(folder);
-        PackWriter.RemoveLeftovers(folder);
-        var entries = PackWriter.Run(folder, catalog.Jobs, progress, cancellation);
+        PackJournal.Delete(folder);
+        PackWriter.RemoveLeftovers(folder, catalog);
+        IReadOnlyList<ManifestEntry> entries;
+        using (var journal = PackJournal.Open(folder, catalog.Version))
+        {
+            entries = PackWriter.Run(folder, catalog.Jobs, progress, cancellation, journal);
+        }
         return WriteManifest(folder, catalog.Version, entries);
     }
 
     /// <summary>
     /// Verifies the folder again under its lock (another process may have mended it meanwhile), runs
     /// the jobs of the damaged files and rewrites the manifest. Returns what that verification found.
+    /// Files that a stopped build recorded in its journal are kept; <paramref name="first"/> are made first.
     /// </summary>
-    public static PackCheck Repair(string folder, AssetCatalog catalog, PackProgress? progress = null, CancellationToken cancellation = default)
+    public static PackCheck Repair(
+        string folder, AssetCatalog catalog, PackProgress? progress = null, CancellationToken cancellation = default, IReadOnlyCollection<string>? first = null)
     {
         using var packLock = PackLock.Acquire(folder, cancellation);
         var check = PackVerifier.Check(folder, catalog);
@@ -29,12 +37,17 @@ public static class PackBuilder
         {
             return check;
         }
+        PackContents.RefuseForeign(folder, catalog);
         if (check.ManifestProblem is not null)
         {
             DeleteManifest(folder);
         }
-        PackWriter.RemoveLeftovers(folder);
-        var made = PackWriter.Run(folder, check.JobsToRun, progress, cancellation);
+        PackWriter.RemoveLeftovers(folder, catalog);
+        IReadOnlyList<ManifestEntry> made;
+        using (var journal = PackJournal.Open(folder, catalog.Version))
+        {
+            made = PackWriter.Run(folder, check.JobsToRun, progress, cancellation, journal, first);
+        }
         var remade = made.Select(entry => entry.Path).ToHashSet(StringComparer.Ordinal);
         WriteManifest(folder, catalog.Version, check.Intact.Where(entry => !remade.Contains(entry.Path)).Concat(made));
         return check;
@@ -44,6 +57,14 @@ public static class PackBuilder
     {
         var manifest = new PackManifest(version, entries);
         PackWriter.Write(folder, PackManifest.FileName, manifest.ToBytes());
+        try
+        {
+            PackJournal.Delete(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The manifest is what counts; a journal left behind is ignored and replaced by the next build.
+        }
         return manifest;
     }
 

@@ -1,0 +1,86 @@
+using System.Numerics;
+using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Storage;
+using FiveDays.Engine.Ui;
+
+namespace FiveDays.Startup;
+
+/// <summary>
+/// When the store cannot be written, play goes on: a small, calm notice at the top of the screen says
+/// that progress is not being saved and where, every later save tries again, and the notice goes
+/// away once one succeeds. The log says so once for each spell of failures.
+/// </summary>
+internal sealed class SaveNotice : Component
+{
+    public const string ObjectName = "SaveNotice";
+    public const string Message = "いまは進み具合を保存できません。次の保存でもう一度ためします。";
+
+    private static readonly Color Plate = new(0.36f, 0.26f, 0.29f, 0.88f);
+    private static readonly Color Cream = new(0.99f, 0.96f, 0.90f);
+
+    private SceneObject? plate;
+
+    /// <summary>Reports failed saves of the host's store to the log and the screen instead of stopping the game.</summary>
+    public static void Attach(EngineHost host, string sortingLayer)
+    {
+        var prefs = host.Prefs;
+        var log = host.Log;
+        var failing = false;
+        prefs.SaveFailed = failure =>
+        {
+            if (!failing)
+            {
+                log.Warning($"{failure.Message}; playing on, and trying again at the next save");
+            }
+            failing = true;
+        };
+        var root = SceneObject.CreateUi(ObjectName);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingLayer = sortingLayer;
+        canvas.SortingOrder = short.MaxValue;
+        var notice = root.AddComponent<SaveNotice>();
+        notice.plate = Build(root, Path.GetDirectoryName(prefs.FilePath) ?? prefs.FilePath);
+        notice.plate.SetActive(false);
+        host.Scenes.KeepAcrossScenes(root);
+        // A save that works again ends the spell, so the next failure is logged anew.
+        notice.Recovered = () => failing = false;
+    }
+
+    private Action? Recovered { get; set; }
+
+    protected override void LateUpdate()
+    {
+        var unsaved = Prefs.IsUnsaved;
+        if (plate!.ActiveSelf != unsaved)
+        {
+            plate.SetActive(unsaved);
+            if (!unsaved)
+            {
+                Recovered?.Invoke();
+            }
+        }
+    }
+
+    private static SceneObject Build(SceneObject root, string folder)
+    {
+        var plate = SceneObject.CreateUi("SaveNoticePlate", root);
+        plate.RectTransform.SizeDelta = new Vector2(1040f, 150f);
+        plate.RectTransform.AnchoredPosition = new Vector2(0f, 860f);
+        plate.AddComponent<Image>().Color = Plate;
+        Line(plate, "SaveNoticeText", Message, 34, new Vector2(0f, 28f));
+        Line(plate, "SaveNoticeFolder", folder, 26, new Vector2(0f, -36f));
+        return plate;
+    }
+
+    private static void Line(SceneObject parent, string name, string content, int size, Vector2 position)
+    {
+        var obj = SceneObject.CreateUi(name, parent);
+        obj.RectTransform.SizeDelta = new Vector2(1000f, 60f);
+        obj.RectTransform.AnchoredPosition = position;
+        var text = obj.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = size;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = Cream;
+    }
+}
