@@ -15,10 +15,15 @@ internal sealed class PackPreparation : IDisposable
     private readonly CancellationTokenSource stop = new();
     private readonly Task work;
 
+    /// <param name="first">Pack paths to make before the rest.</param>
     public PackPreparation(AssetPackCache cache, IReadOnlyList<string>? first = null)
     {
+        Folder = cache.Folder;
         work = Task.Run(() => cache.Repair(Progress, stop.Token, first ?? []));
     }
+
+    /// <summary>The pack folder being made.</summary>
+    public string Folder { get; }
 
     public PackProgress Progress { get; } = new();
 

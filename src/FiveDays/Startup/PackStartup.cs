@@ -21,7 +21,7 @@ internal static class PackStartup
             return null;
         }
         log.Info($"asset pack: making what is missing in {cache.Folder}");
-        var preparation = new PackPreparation(cache);
+        var preparation = new PackPreparation(cache, LoadingScene.FirstFiles);
         if (!makeNow)
         {
             return preparation;

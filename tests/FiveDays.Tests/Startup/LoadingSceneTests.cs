@@ -58,7 +58,7 @@ public sealed class LoadingSceneTests : IDisposable
         host.RunFrame();
 
         Assert.True(host.App.QuitRequested);
-        Assert.StartsWith("cannot write", preparation.Error?.Message);
+        Assert.Contains($"'{folder}", preparation.Error?.Message);
         Assert.Equal(LoadingScene.Name, host.Scenes.CurrentName);
     }
 
