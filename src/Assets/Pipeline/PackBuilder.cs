@@ -9,8 +9,9 @@ public static class PackBuilder
     /// <summary>Runs every job of the catalog into <paramref name="folder"/> and writes the manifest.</summary>
     public static PackManifest Build(string folder, AssetCatalog catalog, PackProgress? progress = null, CancellationToken cancellation = default)
     {
-        using var packLock = PackLock.Acquire(folder, cancellation);
+        // Before the lock, whose file would be one more thing left in someone's folder.
         PackContents.RefuseForeign(folder, catalog);
+        using var packLock = PackLock.Acquire(folder, cancellation);
         // Until the new manifest is written, the folder must not pass for the old complete pack.
         DeleteManifest(folder);
         PackJournal.Delete(folder);
@@ -31,13 +32,13 @@ public static class PackBuilder
     public static PackCheck Repair(
         string folder, AssetCatalog catalog, PackProgress? progress = null, CancellationToken cancellation = default, IReadOnlyCollection<string>? first = null)
     {
+        PackContents.RefuseForeign(folder, catalog);
         using var packLock = PackLock.Acquire(folder, cancellation);
         var check = PackVerifier.Check(folder, catalog);
         if (check.IsComplete)
         {
             return check;
         }
-        PackContents.RefuseForeign(folder, catalog);
         if (check.ManifestProblem is not null)
         {
             DeleteManifest(folder);
