@@ -44,6 +44,9 @@ public sealed class Prefs
     /// </summary>
     public Action<PrefsSaveException>? SaveFailed { get; set; }
 
+    /// <summary>Called after each save that reached the disk (checks that watch every save).</summary>
+    public Action? Saved { get; set; }
+
     /// <summary>True from a failed save until the next one succeeds.</summary>
     public bool IsUnsaved { get; private set; }
 
@@ -117,7 +120,9 @@ public sealed class Prefs
                 throw;
             }
             report(failure);
+            return;
         }
+        Saved?.Invoke();
     }
 
     private void Write(PrefsPaths paths, IPrefsFileSystem fileSystem)
