@@ -47,7 +47,8 @@ public static class PackBuilder
         IReadOnlyList<ManifestEntry> made;
         using (var journal = PackJournal.Open(folder, catalog.Version))
         {
-            made = PackWriter.Run(folder, check.JobsToRun, progress, cancellation, journal, first);
+            var madeBefore = catalog.Jobs.Except(check.JobsToRun).Sum(job => job.Cost);
+            made = PackWriter.Run(folder, check.JobsToRun, progress, cancellation, journal, first, madeBefore);
         }
         var remade = made.Select(entry => entry.Path).ToHashSet(StringComparer.Ordinal);
         WriteManifest(folder, catalog.Version, check.Intact.Where(entry => !remade.Contains(entry.Path)).Concat(made));

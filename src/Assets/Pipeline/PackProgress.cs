@@ -33,9 +33,9 @@ public sealed class PackProgress
     /// <summary>True once the file at the pack path is in place.</summary>
     public bool IsMade(string path) => made.ContainsKey(path);
 
-    internal void Start(int jobCount, double cost)
+    internal void Start(int jobCount, double cost, double costDone)
     {
-        Interlocked.Exchange(ref done, 0);
+        Interlocked.Exchange(ref done, Units(costDone));
         Volatile.Write(ref jobs, 0);
         Volatile.Write(ref jobsTotal, jobCount);
         Interlocked.Exchange(ref total, Units(cost));

@@ -17,14 +17,15 @@ public static class PackWriter
     /// Runs the jobs and returns the manifest entries of everything they wrote; each file is recorded
     /// in <paramref name="journal"/> once it is in place. Jobs that make a path of <paramref name="first"/>
     /// start first, then the costliest, so the last to finish are short ones and the cores stay busy.
+    /// <paramref name="costDoneBefore"/> is the cost of what is already made, so the bar starts there.
     /// </summary>
     public static IReadOnlyList<ManifestEntry> Run(
         string folder, IReadOnlyList<AssetJob> jobs, PackProgress? progress = null, CancellationToken cancellation = default,
-        PackJournal? journal = null, IReadOnlyCollection<string>? first = null)
+        PackJournal? journal = null, IReadOnlyCollection<string>? first = null, double costDoneBefore = 0)
     {
         var wanted = first?.ToHashSet(StringComparer.Ordinal) ?? [];
         jobs = jobs.OrderByDescending(job => job.Outputs.Any(wanted.Contains)).ThenByDescending(job => job.Cost).ToArray();
-        progress?.Start(jobs.Count, jobs.Sum(job => job.Cost));
+        progress?.Start(jobs.Count, jobs.Sum(job => job.Cost) + costDoneBefore, costDoneBefore);
         var entries = new ConcurrentBag<ManifestEntry>();
         var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount, CancellationToken = cancellation };
         try

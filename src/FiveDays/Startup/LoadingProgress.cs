@@ -56,7 +56,7 @@ internal sealed class LoadingProgress : Component
     /// <summary>Puts the picture on the image once the pack has it on disk; true in the frame it appears.</summary>
     private bool ShowWhenMade(Image image, string path)
     {
-        if (image.Object.ActiveSelf || !Preparation!.Progress.IsMade(path))
+        if (image.Object.ActiveSelf || !(Preparation!.Progress.IsMade(path) || Preparation.WasMade(path)))
         {
             return false;
         }

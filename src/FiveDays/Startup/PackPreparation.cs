@@ -14,16 +14,22 @@ internal sealed class PackPreparation : IDisposable
 
     private readonly CancellationTokenSource stop = new();
     private readonly Task work;
+    private readonly HashSet<string> madeBefore;
 
     /// <param name="first">Pack paths to make before the rest.</param>
-    public PackPreparation(AssetPackCache cache, IReadOnlyList<string>? first = null)
+    /// <param name="made">Pack paths found intact before the work began.</param>
+    public PackPreparation(AssetPackCache cache, IReadOnlyList<string>? first = null, IEnumerable<string>? made = null)
     {
         Folder = cache.Folder;
+        madeBefore = made?.ToHashSet(StringComparer.Ordinal) ?? [];
         work = Task.Run(() => cache.Repair(Progress, stop.Token, first ?? []));
     }
 
     /// <summary>The pack folder being made.</summary>
     public string Folder { get; }
+
+    /// <summary>True when the file was already intact before this work began (a build that was stopped made it).</summary>
+    public bool WasMade(string path) => madeBefore.Contains(path);
 
     public PackProgress Progress { get; } = new();
 

@@ -16,12 +16,13 @@ internal static class PackStartup
     /// </summary>
     public static PackPreparation? Begin(AssetPackCache cache, bool makeNow, Log log, CancellationToken stop = default)
     {
-        if (cache.Verify().IsComplete)
+        var check = cache.Verify();
+        if (check.IsComplete)
         {
             return null;
         }
         log.Info($"asset pack: making what is missing in {cache.Folder}");
-        var preparation = new PackPreparation(cache, LoadingScene.FirstFiles);
+        var preparation = new PackPreparation(cache, LoadingScene.FirstFiles, check.Intact.Select(entry => entry.Path));
         if (!makeNow)
         {
             return preparation;
