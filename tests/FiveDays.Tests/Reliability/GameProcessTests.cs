@@ -90,6 +90,27 @@ public sealed class GameProcessTests : IDisposable
         Assert.Single(NonEmptyLines(errors), line => line.Contains("could not write to the log file", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Stopping_during_the_first_start_leaves_promptly_and_the_next_start_goes_on_from_the_files_made()
+    {
+        var pack = Path.Combine(data.Root, "pack");
+        var journal = Path.Combine(pack, Assets.Pipeline.PackJournal.FileName);
+        using (var first = GameProcess.Start("--headless", "--frames", "1", "--data-dir", data.Path, "--assets", pack))
+        {
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(journal) && ReadShared(journal).Split('\n').Length > 20, TimeSpan.FromSeconds(120)), "the pack was never begun");
+            first.Signal(15);
+            var (code, _, errors) = first.WaitForExit();
+            Assert.True(code == GameRunner.Success, errors);
+            Assert.Contains("the next start goes on from the files already made", errors);
+        }
+        Assert.False(File.Exists(Path.Combine(pack, Assets.Pipeline.PackManifest.FileName)));
+
+        var (secondCode, _, secondErrors) = GameProcess.Run("--headless", "--frames", "1", "--data-dir", data.Path, "--assets", pack);
+
+        Assert.True(secondCode == GameRunner.Success, secondErrors);
+        Assert.Matches(@"made \d+ of \d+ files in .+, going on from the \d+ made before it was stopped", secondErrors);
+    }
+
     private void WaitForLog(string text)
     {
         var log = data.File(GameRunner.LogFileName);
