@@ -11,7 +11,7 @@ namespace FiveDays.Startup;
 internal static class AlreadyRunningScene
 {
     public const string Name = "AlreadyRunning";
-    public const string Message = "「五日後、校門前で。」はもう開いています。\n開いているウィンドウで続けてください。";
+    public const string Message = "「五日後、校門前で。」は\nもう開いています。\n\n開いているウィンドウで\n続けてください。";
 
     /// <summary>How long the message stays before the window closes.</summary>
     public const float Seconds = 4f;
@@ -28,7 +28,7 @@ internal static class AlreadyRunningScene
         background.AddComponent<Image>().Color = Cream;
         background.AddComponent<Button>().OnClick.AddListener(() => EngineHost.Current.App.Quit());
         var label = SceneObject.CreateUi("AlreadyRunningMessage", root);
-        label.RectTransform.SizeDelta = new Vector2(960f, 400f);
+        label.RectTransform.SizeDelta = new Vector2(960f, 480f);
         var text = label.AddComponent<Text>();
         text.Content = Message;
         text.FontSize = 52;

@@ -13,7 +13,7 @@ namespace FiveDays.Startup;
 internal sealed class SaveNotice : Component
 {
     public const string ObjectName = "SaveNotice";
-    public const string Message = "いまは進み具合を保存できません。次の保存でもう一度ためします。";
+    public const string Message = "いまは進み具合を保存できません（次の保存でもう一度ためします）";
 
     private static readonly Color Plate = new(0.36f, 0.26f, 0.29f, 0.88f);
     private static readonly Color Cream = new(0.99f, 0.96f, 0.90f);
@@ -64,18 +64,19 @@ internal sealed class SaveNotice : Component
     private static SceneObject Build(SceneObject root, string folder)
     {
         var plate = SceneObject.CreateUi("SaveNoticePlate", root);
-        plate.RectTransform.SizeDelta = new Vector2(1040f, 150f);
-        plate.RectTransform.AnchoredPosition = new Vector2(0f, 860f);
+        // A slim band along the top edge, over the screen but out of the way of play.
+        plate.RectTransform.SizeDelta = new Vector2(1080f, 96f);
+        plate.RectTransform.AnchoredPosition = new Vector2(0f, 912f);
         plate.AddComponent<Image>().Color = Plate;
-        Line(plate, "SaveNoticeText", Message, 34, new Vector2(0f, 28f));
-        Line(plate, "SaveNoticeFolder", folder, 26, new Vector2(0f, -36f));
+        Line(plate, "SaveNoticeText", Message, 30, new Vector2(0f, 20f));
+        Line(plate, "SaveNoticeFolder", "保存先：" + folder, 24, new Vector2(0f, -24f));
         return plate;
     }
 
     private static void Line(SceneObject parent, string name, string content, int size, Vector2 position)
     {
         var obj = SceneObject.CreateUi(name, parent);
-        obj.RectTransform.SizeDelta = new Vector2(1000f, 60f);
+        obj.RectTransform.SizeDelta = new Vector2(1040f, 44f);
         obj.RectTransform.AnchoredPosition = position;
         var text = obj.AddComponent<Text>();
         text.Content = content;
