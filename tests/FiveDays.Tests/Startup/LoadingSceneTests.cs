@@ -49,6 +49,38 @@ public sealed class LoadingSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_title_art_shows_as_soon_as_it_is_made_while_the_rest_is_still_made()
+    {
+        using var gate = new ManualResetEventSlim();
+        byte[] Picture(int size) => Png.Draw(size, size, canvas => canvas.Clear(SkiaSharp.SKColors.Pink));
+        AssetJob Job(string path, bool waits) => new(path, [path], () =>
+        {
+            if (waits)
+            {
+                gate.Wait();
+            }
+            return [new AssetFile(path, path.EndsWith(".png", StringComparison.Ordinal) ? Picture(8) : [1])];
+        });
+        var catalog = new AssetCatalog("fake01", [Job("RawDate/fake/slow.txt", waits: true), .. LoadingScene.FirstFiles.Select(path => Job(path, waits: false))]);
+        using var preparation = Prepare(catalog, LoadingScene.FirstFiles);
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => LoadingScene.FirstFiles.All(preparation.Progress.IsMade), Patience));
+            host.RunFrame();
+
+            Assert.Equal(LoadingScene.Name, host.Scenes.CurrentName);
+            Assert.NotNull(Widget<Image>("LoadingTitleBack").Sprite);
+            Assert.True(host.Find("LoadingLogo")?.ActiveInHierarchy);
+            // The logo shows the title, so the typed one makes way.
+            Assert.Null(host.Find("LoadingTitle"));
+        }
+        finally
+        {
+            gate.Set();
+        }
+    }
+
+    [Fact]
     public void A_pack_that_cannot_be_made_ends_the_game_from_the_loading_screen()
     {
         File.WriteAllText(Path.Combine(folder, "RawDate"), "a file where a folder should be");
@@ -62,9 +94,9 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.Equal(LoadingScene.Name, host.Scenes.CurrentName);
     }
 
-    private PackPreparation Prepare(AssetCatalog catalog)
+    private PackPreparation Prepare(AssetCatalog catalog, IReadOnlyList<string>? first = null)
     {
-        var preparation = new PackPreparation(new AssetPackCache(folder, catalog, host.Log));
+        var preparation = new PackPreparation(new AssetPackCache(folder, catalog, host.Log), first);
         LoadingScene.Register(host, preparation, GameRunner.FirstScene);
         host.Scenes.Load(LoadingScene.Name);
         return preparation;
