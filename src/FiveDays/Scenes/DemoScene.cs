@@ -67,13 +67,7 @@ internal static class DemoScene
         fade.Material.SetColor("_Color", new Color(0.16f, 0.18f, 0.32f));
 
         var count = Label(canvasObject, "DemoCount", "", 56, new Vector2(0f, -470f), new Vector2(900f, 100f));
-        var button = Widget<Image>(canvasObject, "DemoButton", new Vector2(0f, -640f), new Vector2(560f, 160f));
-        button.Color = new Color(0.91f, 0.45f, 0.55f);
-        var press = button.Object.AddComponent<Button>();
-        var caption = Label(button.Object, "DemoButtonLabel", "押してみる", 56, Vector2.Zero, Vector2.Zero);
-        caption.Color = Color.White;
-        caption.HitTarget = false;
-        caption.RectTransform.Stretch();
+        var (press, _) = SceneKit.ButtonWithLabel(EngineHost.Current, canvasObject, "DemoButton", new Vector2(0f, -640f), new Vector2(560f, 160f), null, new Color(0.91f, 0.45f, 0.55f), "押してみる", 56);
 
         var sound = canvasObject.AddComponent<AudioSource>();
         sound.Clip = AudioClip.FromWav("demo/click", DemoArt.ClickWav());
@@ -93,13 +87,7 @@ internal static class DemoScene
     }
 
     private static T Widget<T>(SceneObject parent, string name, Vector2 position, Vector2 size)
-        where T : Widget, new()
-    {
-        var obj = SceneObject.CreateUi(name, parent);
-        obj.RectTransform.SizeDelta = size;
-        obj.RectTransform.AnchoredPosition = position;
-        return obj.AddComponent<T>();
-    }
+        where T : Widget, new() => SceneKit.Node(parent, name, position, size).AddComponent<T>();
 
     private static Image Configure(this Image image, Sprite sprite, Color color)
     {
@@ -110,10 +98,7 @@ internal static class DemoScene
 
     private static Text Label(SceneObject parent, string name, string content, int size, Vector2 position, Vector2 box)
     {
-        var text = Widget<Text>(parent, name, position, box);
-        text.Content = content;
-        text.FontSize = size;
-        text.Alignment = TextAnchor.MiddleCenter;
+        var text = SceneKit.Label(SceneKit.Node(parent, name, position, box), content, size, TextAnchor.MiddleCenter);
         text.Color = Ink;
         return text;
     }

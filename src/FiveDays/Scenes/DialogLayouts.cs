@@ -35,7 +35,6 @@ internal static class DialogLayouts
         var title = Label(window, "_lblTitle", 52, new Vector2(0f, 208f), new Vector2(620f, 84f));
         title.Style = FontStyle.Bold;
         var message = Label(window, "_lblText", 44, new Vector2(0f, 10f), new Vector2(700f, 280f));
-        message.Content = "";
 
         var yes = ButtonWithLabel(window, "YesButton", twoButtons ? new Vector2(-182f, -208f) : new Vector2(0f, -208f), "yes");
         yes.Button.OnClick.AddPersistentListener(() => root.GetComponent<UIDialog>()!.OnClickYes());
@@ -100,28 +99,13 @@ internal static class DialogLayouts
     {
         var obj = SceneObject.CreateUi(name, parent);
         obj.RectTransform.AnchoredPosition = position;
-        var image = obj.AddComponent<Image>();
-        if (EngineHost.Current.Resources.TryLoadTexture(path) is { } texture)
-        {
-            image.Sprite = Sprite.FromTexture(texture);
-        }
-        else
-        {
-            image.Color = fallback;
-        }
-        return image;
+        return SceneKit.PictureOr(EngineHost.Current, obj, path, fallback);
     }
 
     private static Text Label(SceneObject parent, string name, int size, Vector2 position, Vector2 box)
     {
-        var obj = SceneObject.CreateUi(name, parent);
-        obj.RectTransform.AnchoredPosition = position;
-        obj.RectTransform.SizeDelta = box;
-        var text = obj.AddComponent<Text>();
-        text.FontSize = size;
-        text.Alignment = TextAnchor.MiddleCenter;
+        var text = SceneKit.Label(SceneKit.Node(parent, name, position, box), "", size, TextAnchor.MiddleCenter);
         text.Color = Ink;
-        text.HitTarget = false;
         return text;
     }
 }

@@ -4,6 +4,7 @@ using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using GodTouches;
 using Relay = GodTouches.AnimationController;
+using static FiveDays.Scenes.SceneKit;
 
 namespace FiveDays.Scenes;
 
@@ -53,12 +54,5 @@ internal static partial class QuestionScene
         Animate(canvas, PrologueOpeningClip());
         mainCanvas.SetActive(false);
         return prologue;
-    }
-
-    private static void Animate(SceneObject obj, AnimationClip clip)
-    {
-        var controller = new AnimatorController();
-        controller.BaseLayer.AddState(clip.Name, clip);
-        obj.AddComponent<Animator>().Controller = controller;
     }
 }

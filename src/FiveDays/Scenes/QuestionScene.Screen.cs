@@ -4,6 +4,7 @@ using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using FiveDays.Game;
 using GodTouches;
+using static FiveDays.Scenes.SceneKit;
 
 namespace FiveDays.Scenes;
 

@@ -3,6 +3,7 @@ using FiveDays.Engine.Animation;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using Relay = GodTouches.AnimationController;
+using static FiveDays.Scenes.SceneKit;
 
 namespace FiveDays.Scenes;
 

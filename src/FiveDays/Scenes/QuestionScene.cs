@@ -1,6 +1,5 @@
 using FiveDays.Engine.Audio;
-using FiveDays.Engine.Content;
-using FiveDays.Engine.Ui;
+using static FiveDays.Scenes.SceneKit;
 
 namespace FiveDays.Scenes;
 
@@ -26,30 +25,5 @@ internal static partial class QuestionScene
         });
         var adventure = BuildQuestionScreen(host);
         BuildPrologue(host, adventure.Object.FindChild("mainCanvas")!);
-    }
-
-    private static SceneObject RootCanvas(EngineHost host, string name, int order)
-    {
-        var obj = SceneObject.CreateUi(name);
-        obj.AddComponent<Canvas>(canvas =>
-        {
-            canvas.Camera = host.MainCamera;
-            canvas.SortingOrder = order;
-        });
-        return obj;
-    }
-
-    /// <summary>A missing sound is a packaging fault: it is logged and the scene stays silent.</summary>
-    private static AudioClip? Sound(EngineHost host, string path)
-    {
-        try
-        {
-            return host.Resources.LoadAudioClip(path);
-        }
-        catch (ResourceNotFoundException)
-        {
-            host.Log.Error($"the sound '{path}' is missing from the asset pack");
-            return null;
-        }
     }
 }

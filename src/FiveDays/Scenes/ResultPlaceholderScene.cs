@@ -11,8 +11,6 @@ internal static class ResultPlaceholderScene
 {
     public const string Name = "Result";
 
-    private static readonly Color Ink = new(0.27f, 0.2f, 0.24f);
-
     public static void Build()
     {
         var host = EngineHost.Current;
@@ -40,14 +38,7 @@ internal static class ResultPlaceholderScene
 
     private static Text Label(SceneObject parent, string name, string content, int size, Vector2 position, Vector2 box)
     {
-        var obj = SceneObject.CreateUi(name, parent);
-        obj.RectTransform.SizeDelta = box;
-        obj.RectTransform.AnchoredPosition = position;
-        var text = obj.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = Ink;
+        var text = SceneKit.Label(SceneKit.Node(parent, name, position, box), content, size, TextAnchor.MiddleCenter);
         return text;
     }
 }
