@@ -1,6 +1,7 @@
 using System.Numerics;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
+using FiveDays.Scenes;
 
 namespace FiveDays.Startup;
 
@@ -17,23 +18,15 @@ internal static class AlreadyRunningScene
     public const float Seconds = 4f;
 
     private static readonly Color Cream = new(0.99f, 0.96f, 0.90f);
-    private static readonly Color Ink = new(0.36f, 0.26f, 0.29f);
 
     public static void Build()
     {
-        var root = SceneObject.CreateUi("AlreadyRunningCanvas");
-        root.AddComponent<Canvas>();
-        var background = SceneObject.CreateUi("AlreadyRunningBackground", root);
-        background.RectTransform.Stretch();
-        background.AddComponent<Image>().Color = Cream;
-        background.AddComponent<Button>().OnClick.AddListener(() => EngineHost.Current.App.Quit());
-        var label = SceneObject.CreateUi("AlreadyRunningMessage", root);
-        label.RectTransform.SizeDelta = new Vector2(960f, 480f);
-        var text = label.AddComponent<Text>();
-        text.Content = Message;
-        text.FontSize = 52;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = Ink;
+        var host = EngineHost.Current;
+        var root = SceneKit.RootCanvas(host, "AlreadyRunningCanvas", 0);
+        var background = SceneKit.Full(root, "AlreadyRunningBackground").AddComponent<Image>();
+        background.Color = Cream;
+        background.Object.AddComponent<Button>().OnClick.AddListener(host.App.Quit);
+        SceneKit.Label(SceneKit.Node(root, "AlreadyRunningMessage", Vector2.Zero, new Vector2(960f, 480f)), Message, 52, TextAnchor.MiddleCenter);
         root.AddComponent<QuitAfter>().Seconds = Seconds;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Storage;
 using FiveDays.Engine.Ui;
+using FiveDays.Scenes;
 
 namespace FiveDays.Startup;
 
@@ -63,25 +64,11 @@ internal sealed class SaveNotice : Component
 
     private static SceneObject Build(SceneObject root, string folder)
     {
-        var plate = SceneObject.CreateUi("SaveNoticePlate", root);
         // A slim band along the top edge, over the screen but out of the way of play.
-        plate.RectTransform.SizeDelta = new Vector2(1080f, 96f);
-        plate.RectTransform.AnchoredPosition = new Vector2(0f, 912f);
-        plate.AddComponent<Image>().Color = Plate;
-        Line(plate, "SaveNoticeText", Message, 30, new Vector2(0f, 20f));
-        Line(plate, "SaveNoticeFolder", "保存先：" + folder, 24, new Vector2(0f, -24f));
+        var plate = SceneKit.Node(root, "SaveNoticePlate", new Vector2(0f, 912f), new Vector2(1080f, 96f));
+        SceneKit.Panel(plate, Plate);
+        SceneKit.Label(SceneKit.Node(plate, "SaveNoticeText", new Vector2(0f, 20f), new Vector2(1040f, 44f)), Message, 30, TextAnchor.MiddleCenter).Color = Cream;
+        SceneKit.Label(SceneKit.Node(plate, "SaveNoticeFolder", new Vector2(0f, -24f), new Vector2(1040f, 44f)), "保存先：" + folder, 24, TextAnchor.MiddleCenter).Color = Cream;
         return plate;
-    }
-
-    private static void Line(SceneObject parent, string name, string content, int size, Vector2 position)
-    {
-        var obj = SceneObject.CreateUi(name, parent);
-        obj.RectTransform.SizeDelta = new Vector2(1040f, 44f);
-        obj.RectTransform.AnchoredPosition = position;
-        var text = obj.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = Cream;
     }
 }
