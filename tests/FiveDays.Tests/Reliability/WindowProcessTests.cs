@@ -31,6 +31,17 @@ public sealed class WindowProcessTests : IDisposable
     }
 
     [WindowFact]
+    public void An_asked_size_larger_than_the_screen_opens_inside_it_with_its_shape()
+    {
+        var (code, _, errors) = GameProcess.Run(Windowed("--window", "3000x6000", "--frames", "3"));
+
+        Assert.True(code == GameRunner.Success, errors);
+        var kept = File.ReadAllText(data.File(GameRunner.WindowStateFileName)).Split(' ').Select(n => int.Parse(n, CultureInfo.InvariantCulture)).ToArray();
+        Assert.InRange(kept[3], 1, 2400);
+        Assert.InRange(kept[2] * 2, kept[3] - 2, kept[3] + 2);
+    }
+
+    [WindowFact]
     public void An_odd_window_file_is_ignored_with_one_log_line()
     {
         File.WriteAllText(data.File(GameRunner.WindowStateFileName), "wide and tall");
