@@ -109,15 +109,7 @@ internal static class GameRunner
             LoadingScene.Register(host, preparation, startScene);
             host.Scenes.Load(LoadingScene.Name);
         }
-        int code;
-        if (script is not null)
-        {
-            code = RunScript(host, script, options.Script!, output, errors);
-        }
-        else
-        {
-            code = RunFrames(host, options, errors);
-        }
+        var code = script is not null ? RunScript(host, script, options.Script!, output, errors) : RunFrames(host, options, errors);
         if (preparation?.Error is { } failure)
         {
             errors.WriteLine($"five-days: {failure.Message}");
@@ -125,17 +117,23 @@ internal static class GameRunner
         }
         // Every change is saved when it is made; this last save only guards against a change that was not.
         host.Prefs.Save();
-        if (host.Prefs.FailedSaves > 0)
+        return ReportFailedSaves(host.Prefs, isScript: script is not null, code, errors);
+    }
+
+    /// <summary>Says how saving went when any save failed; a script run whose saves failed did not pass.</summary>
+    private static int ReportFailedSaves(Prefs prefs, bool isScript, int code, TextWriter errors)
+    {
+        if (prefs.FailedSaves == 0)
         {
-            var last = host.Prefs.IsUnsaved ? "the last save failed too, so this run's progress is not kept" : "a later save succeeded, so nothing is lost";
-            errors.WriteLine($"five-days: {host.Prefs.FailedSaves} saves to '{host.Prefs.FilePath}' failed; {last}");
-            // A script checks a run, and a run whose saves failed did not pass.
-            if (code == Success && (script is not null || host.Prefs.IsUnsaved))
-            {
-                return script is not null ? ScriptFailed : Failed;
-            }
+            return code;
         }
-        return code;
+        var last = prefs.IsUnsaved ? "the last save failed too, so this run's progress is not kept" : "a later save succeeded, so nothing is lost";
+        errors.WriteLine($"five-days: {prefs.FailedSaves} saves to '{prefs.FilePath}' failed; {last}");
+        if (code != Success)
+        {
+            return code;
+        }
+        return isScript ? ScriptFailed : prefs.IsUnsaved ? Failed : Success;
     }
 
     private static int RunFrames(EngineHost host, CommandLine options, TextWriter errors)
@@ -190,12 +188,8 @@ internal static class GameRunner
     }
 
     /// <summary>The scenes a player can start at with --scene; the demo and other check scenes are left out.</summary>
-    public static IReadOnlyList<string> PlayerScenes()
-    {
-        using var probe = new EngineHost(new EngineOptions { Backend = new HeadlessBackend(), PersistentDataPath = Path.GetTempPath(), ApplicationDataPath = AppContext.BaseDirectory });
-        RegisterScenes(probe);
-        return probe.Scenes.Names.Where(name => !name.EndsWith("Demo", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToArray();
-    }
+    public static IReadOnlyList<string> PlayerScenes() =>
+        AllScenes().Where(name => !name.EndsWith("Demo", StringComparison.Ordinal)).ToArray();
 
     /// <summary>The scene asked for with --scene, or the first scene.</summary>
     private static string StartScene(CommandLine options)
@@ -204,11 +198,18 @@ internal static class GameRunner
         {
             return FirstScene;
         }
+        var all = AllScenes();
+        return all.Contains(scene, StringComparer.Ordinal)
+            ? scene
+            : throw new CommandLineException($"--scene needs one of {string.Join(", ", all)}, not '{scene}'");
+    }
+
+    /// <summary>Every registered scene, sorted; read off an engine that only registers them, before any real work.</summary>
+    private static IReadOnlyList<string> AllScenes()
+    {
         using var probe = new EngineHost(new EngineOptions { Backend = new HeadlessBackend(), PersistentDataPath = Path.GetTempPath(), ApplicationDataPath = AppContext.BaseDirectory });
         RegisterScenes(probe);
-        return probe.Scenes.IsRegistered(scene)
-            ? scene
-            : throw new CommandLineException($"--scene needs one of {string.Join(", ", probe.Scenes.Names.Order(StringComparer.Ordinal))}, not '{scene}'");
+        return probe.Scenes.Names.Order(StringComparer.Ordinal).ToArray();
     }
 
     private static IBackend CreateBackend(CommandLine options, string? dataDir, Log log)

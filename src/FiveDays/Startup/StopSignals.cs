@@ -4,7 +4,8 @@ namespace FiveDays.Startup;
 
 /// <summary>
 /// SIGTERM and SIGINT (Ctrl+C) ask the game to stop the way closing its window does: the frame loop
-/// ends, the window's place is kept and the store is saved a last time.
+/// ends, the window's place is kept and the store is saved a last time. A second signal, while that
+/// goes on, ends the process at once, as a player pressing Ctrl+C again expects.
 /// </summary>
 internal sealed class StopSignals : IDisposable
 {
@@ -31,7 +32,7 @@ internal sealed class StopSignals : IDisposable
     private PosixSignalRegistration Register(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         // The process stays up until the game has shut down in order.
-        context.Cancel = true;
+        context.Cancel = !stop.IsCancellationRequested;
         stop.Cancel();
     });
 }
