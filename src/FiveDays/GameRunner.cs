@@ -40,8 +40,12 @@ internal static class GameRunner
             }
             script = File.ReadAllText(scriptPath);
         }
-        // A wrong scene name is a typo: say so before any work on the pack.
+        // A wrong scene name is a typo, and no display is no display: say so before any work on the pack.
         var startScene = StartScene(options);
+        if (!options.Headless && RaylibBackend.PlainDisplayProblem() is { } noDisplay)
+        {
+            throw new DisplayUnavailableException(noDisplay);
+        }
         var dataDir = Path.GetFullPath(options.DataDir ?? DataPaths.PersistentDataPath());
         // Taken before anything in the folder is opened, so a second copy never touches the store or the log.
         using var instance = InstanceLock.Acquire(dataDir);

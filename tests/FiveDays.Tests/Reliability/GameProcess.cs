@@ -12,7 +12,7 @@ internal sealed class GameProcess : IDisposable
     private readonly Task<string> output;
     private readonly Task<string> errors;
 
-    private GameProcess(IEnumerable<string> args)
+    private GameProcess(IEnumerable<string> args, bool withoutDisplay = false)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -20,6 +20,10 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+        }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FiveDays.dll"));
         foreach (var arg in args)
         {
@@ -38,6 +42,13 @@ internal sealed class GameProcess : IDisposable
     public static (int Code, string Output, string Errors) Run(params string[] args)
     {
         using var game = Start(args);
+        return game.WaitForExit();
+    }
+
+    /// <summary>Runs the game as on a machine with no display at all.</summary>
+    public static (int Code, string Output, string Errors) RunWithoutDisplay(params string[] args)
+    {
+        using var game = new GameProcess(args, withoutDisplay: true);
         return game.WaitForExit();
     }
 

@@ -111,6 +111,20 @@ public sealed class GameProcessTests : IDisposable
         Assert.Matches(@"made \d+ of \d+ files in .+, going on from the \d+ made before it was stopped", secondErrors);
     }
 
+    [Fact]
+    public void Without_a_display_the_game_says_how_to_get_one_before_any_work_and_never_suggests_headless_to_play()
+    {
+        var pack = Path.Combine(data.Root, "pack");
+
+        var (code, _, errors) = GameProcess.RunWithoutDisplay("--data-dir", data.Path, "--assets", pack);
+
+        Assert.Equal(GameRunner.Failed, code);
+        var line = Assert.Single(NonEmptyLines(errors));
+        Assert.Contains("xvfb-run", line);
+        Assert.DoesNotContain("--headless", line);
+        Assert.False(Directory.Exists(pack));
+    }
+
     private void WaitForLog(string text)
     {
         var log = data.File(GameRunner.LogFileName);

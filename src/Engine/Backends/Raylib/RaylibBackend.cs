@@ -90,6 +90,12 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         renderer = new RaylibRenderer(textures, shaders, text, log);
     }
 
+    /// <summary>
+    /// Why a window plainly cannot be opened here, found without connecting to the display (so a
+    /// program can say so before any long work); null does not promise that a window will open.
+    /// </summary>
+    public static string? PlainDisplayProblem() => X11Display.Unset();
+
     /// <summary>Null when a window can be opened here, otherwise why not.</summary>
     public static string? DisplayProblem()
     {

@@ -9,6 +9,8 @@ namespace FiveDays.Engine.Backends.Raylib;
 /// </summary>
 internal sealed partial class X11Display : IDisposable
 {
+    private const string NoDisplay = "there is no display to open the window on (DISPLAY is not set)";
+
     private IntPtr connection;
 
     private X11Display(string? problem, IntPtr connection)
@@ -59,6 +61,12 @@ internal sealed partial class X11Display : IDisposable
         return (0, 0, XDisplayWidth(connection, screen), XDisplayHeight(connection, screen));
     }
 
+    /// <summary>Why there is plainly no display to ask (DISPLAY unset), without connecting; null otherwise.</summary>
+    public static string? Unset() =>
+        (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? NoDisplay
+            : null;
+
     /// <summary>Connects to the display (where there is an X server to ask) and keeps the connection until disposed.</summary>
     public static X11Display Check()
     {
@@ -69,7 +77,7 @@ internal sealed partial class X11Display : IDisposable
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
-            return new X11Display("there is no display to open the window on (DISPLAY is not set)", IntPtr.Zero);
+            return new X11Display(NoDisplay, IntPtr.Zero);
         }
         try
         {
