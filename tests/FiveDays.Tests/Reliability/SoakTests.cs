@@ -4,7 +4,6 @@ using FiveDays.Engine.Backends.Headless;
 using FiveDays.Engine.Content;
 using FiveDays.Engine.Storage;
 using FiveDays.Game;
-using FiveDays.Scenes;
 using FiveDays.Tests.Window;
 
 namespace FiveDays.Tests.Reliability;
@@ -16,8 +15,8 @@ namespace FiveDays.Tests.Reliability;
 /// </summary>
 public sealed class SoakTests : IDisposable
 {
-    /// <summary>Every scene a player reaches; a new scene joins the soak by adding its name here.</summary>
-    private static readonly string[] PlayerScenes = [QuestionScene.Name, ResultPlaceholderScene.Name];
+    /// <summary>Every scene a player can start at: a scene joins the soak as soon as the game registers it.</summary>
+    private static readonly IReadOnlyList<string> PlayerScenes = GameRunner.PlayerScenes();
 
     // A scene is left for the next after this many frames, so every one is soaked in each run.
     private const int FramesPerVisit = 1500;
@@ -29,6 +28,15 @@ public sealed class SoakTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static int Frames => int.TryParse(Environment.GetEnvironmentVariable("FIVE_DAYS_SOAK_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) ? frames : 4000;
+
+    [Fact]
+    public void Every_scene_a_player_reaches_is_soaked()
+    {
+        Assert.Contains(FiveDays.Scenes.QuestionScene.Name, PlayerScenes);
+        Assert.Contains(FiveDays.Scenes.ResultPlaceholderScene.Name, PlayerScenes);
+        // Each run visits every scene at least once.
+        Assert.True(Frames >= FramesPerVisit * PlayerScenes.Count, $"{Frames} frames cannot visit {PlayerScenes.Count} scenes of {FramesPerVisit} frames each");
+    }
 
     [Theory]
     [InlineData(1)]
@@ -63,13 +71,13 @@ public sealed class SoakTests : IDisposable
         });
         GameRunner.RegisterScenes(host);
         var random = new Random(seed);
-        var visit = seed % PlayerScenes.Length;
+        var visit = seed % PlayerScenes.Count;
         var held = false;
         for (var frame = 0; frame < Frames && errors.Count == 0; frame++)
         {
             if (frame % FramesPerVisit == 0)
             {
-                host.Scenes.Load(PlayerScenes[visit++ % PlayerScenes.Length]);
+                host.Scenes.Load(PlayerScenes[visit++ % PlayerScenes.Count]);
             }
             var point = new Vector2(random.Next(backend.WindowWidth), random.Next(backend.WindowHeight));
             switch (random.Next(12))
