@@ -19,7 +19,7 @@ internal sealed class InstanceLock : IDisposable
     /// <summary>True when another running game holds the folder.</summary>
     public bool HeldElsewhere => stream is null && Problem is null;
 
-    /// <summary>Why the lock could not even be tried (a folder that cannot be written), or null.</summary>
+    /// <summary>Why the lock could not be taken (a folder that cannot be written and holds no lock file yet), or null.</summary>
     public string? Problem { get; private init; }
 
     public static InstanceLock Acquire(string dataDir)
@@ -36,8 +36,25 @@ internal sealed class InstanceLock : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The store in the same folder will not save either; the game says so on screen and plays on.
-            return new InstanceLock(null) { Problem = $"cannot lock '{file}': {error.Message}" };
+            // A folder that cannot be written may still hold the lock file of an earlier start, and a
+            // lock can be taken on a file opened for reading.
+            return ReadOnly(file) ?? new InstanceLock(null) { Problem = $"cannot lock '{file}': {error.Message}" };
+        }
+    }
+
+    private static InstanceLock? ReadOnly(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? new InstanceLock(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.None)) : null;
+        }
+        catch (IOException error) when (IsHeldElsewhere(error))
+        {
+            return new InstanceLock(null);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
