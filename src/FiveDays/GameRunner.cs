@@ -5,6 +5,8 @@ using FiveDays.Engine.Backends.Raylib;
 using FiveDays.Engine.Content;
 using FiveDays.Engine.Scripting;
 using FiveDays.Engine.Storage;
+using FiveDays.Platform.Ads;
+using FiveDays.Platform.NativeAds;
 using FiveDays.Scenes;
 using FiveDays.Ui;
 using FiveDays.Startup;
@@ -102,6 +104,7 @@ internal static class GameRunner
             PersistentDataPath = dataDir,
         });
         using var stopOnSignal = signals.Token.Register(host.App.Quit);
+        UseServices(host, options.Ads);
         RegisterScenes(host);
         SaveNotice.Attach(host, UIDialogView.LayerName);
         if (preparation is null)
@@ -181,11 +184,20 @@ internal static class GameRunner
         return Failed;
     }
 
+    /// <summary>The stand-ins for the phone's services, as every run of the game has them.</summary>
+    public static void UseServices(EngineHost host, AdBehaviour ads)
+    {
+        MobileAds.Use(host, new StandInAds(host, ads));
+        NativeAdNetwork.Use(host, new NativeAdNetwork { Fill = ads.Fill });
+    }
+
     /// <summary>What every run of the game sets up on its engine: drawing layers, scenes and window layouts.</summary>
     public static void RegisterScenes(EngineHost host)
     {
         host.SortingLayers.Define(SortingLayers.Default, UIDialogView.LayerName);
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        host.Scenes.Register(AdsDemoScene.Name, AdsDemoScene.Build);
+        host.Scenes.Register(ShareDemoScene.Name, ShareDemoScene.Build);
         host.Scenes.Register(QuestionScene.Name, QuestionScene.Build);
         host.Scenes.Register(ResultPlaceholderScene.Name, ResultPlaceholderScene.Build);
         DialogLayouts.Register(host.Prefabs);

@@ -69,6 +69,7 @@ public sealed class SoakTests : IDisposable
             Resources = new Resources(TestAssetPack.Folder),
             PersistentDataPath = folder,
         });
+        GameRunner.UseServices(host, FiveDays.Platform.Ads.AdBehaviour.Default);
         GameRunner.RegisterScenes(host);
         var random = new Random(seed);
         var visit = seed % PlayerScenes.Count;
