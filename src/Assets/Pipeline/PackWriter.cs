@@ -129,6 +129,11 @@ public static class PackWriter
             {
                 throw new AssetPackException($"job '{job.Name}' made '{file.Path}' twice");
             }
+            // A file the game could not read is a fault of the maker; it is never written to pass for good.
+            if (PackFileFormat.Problem(file.Path, file.Bytes) is { } broken)
+            {
+                throw new AssetPackException($"job '{job.Name}' made '{file.Path}', which cannot be decoded: {broken}");
+            }
         }
         if (job.Outputs.FirstOrDefault(path => !made.Contains(path)) is { } missing)
         {

@@ -109,6 +109,17 @@ public sealed class PackSafetyTests : IDisposable
     }
 
     [Fact]
+    public void A_job_that_makes_a_picture_that_cannot_be_decoded_stops_the_build_naming_it()
+    {
+        var catalog = new AssetCatalog("test01", [new AssetJob("broken", ["dot.png"], () => [new AssetFile("dot.png", Encoding.UTF8.GetBytes("not a picture"))])]);
+
+        var error = Assert.Throws<AssetPackException>(() => PackBuilder.Build(pack.Path, catalog));
+
+        Assert.Equal("job 'broken' made 'dot.png', which cannot be decoded: it is not a PNG picture", error.Message);
+        Assert.False(File.Exists(pack.File("dot.png")));
+    }
+
+    [Fact]
     public async Task The_bar_counts_the_jobs_cost_and_the_first_files_are_made_before_the_rest()
     {
         using var gate = new ManualResetEventSlim();
