@@ -1,16 +1,26 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace FiveDays.Assets.Pipeline;
 
 /// <summary>
 /// How far a build has come, in the jobs' cost units, and which files it has made; written by the
-/// workers, read from any thread (the loading screen).
+/// workers, read from any thread (the loading screen). A job still running counts in part, by how
+/// long it has run against how long its cost says it should take at the pace the finished jobs
+/// set, so a long job at the end moves the bar on instead of holding it still.
 /// </summary>
 public sealed class PackProgress
 {
+    // A running job is never shown as done.
+    private const double RunningShare = 0.95;
+
     private readonly ConcurrentDictionary<string, bool> made = new(StringComparer.Ordinal);
-    private long total;
-    private long done;
+    private readonly ConcurrentDictionary<AssetJob, long> running = new();
+    private readonly object gate = new();
+    private double total;
+    private double done;
+    private double finishedCost;
+    private double finishedSeconds;
     private int jobs;
     private int jobsTotal;
 
@@ -25,8 +35,26 @@ public sealed class PackProgress
     {
         get
         {
-            var all = Interlocked.Read(ref total);
-            return all == 0 ? 0f : Math.Min(1f, (float)Interlocked.Read(ref done) / all);
+            double all, sure, secondsPerCost;
+            lock (gate)
+            {
+                all = total;
+                sure = done;
+                secondsPerCost = finishedCost > 0 ? finishedSeconds / finishedCost : 0;
+            }
+            if (all <= 0)
+            {
+                return 0f;
+            }
+            var now = Stopwatch.GetTimestamp();
+            var partial = 0.0;
+            foreach (var (job, started) in running)
+            {
+                var expected = job.Cost * secondsPerCost;
+                var share = expected > 0 ? Math.Min(RunningShare, Stopwatch.GetElapsedTime(started, now).TotalSeconds / expected) : 0;
+                partial += share * job.Cost;
+            }
+            return (float)Math.Min(1.0, (sure + partial) / all);
         }
     }
 
@@ -35,20 +63,31 @@ public sealed class PackProgress
 
     internal void Start(int jobCount, double cost, double costDone)
     {
-        Interlocked.Exchange(ref done, Units(costDone));
+        lock (gate)
+        {
+            done = costDone;
+            total = cost;
+            finishedCost = 0;
+            finishedSeconds = 0;
+        }
+        running.Clear();
         Volatile.Write(ref jobs, 0);
         Volatile.Write(ref jobsTotal, jobCount);
-        Interlocked.Exchange(ref total, Units(cost));
     }
+
+    internal void JobStarted(AssetJob job) => running[job] = Stopwatch.GetTimestamp();
 
     internal void FileMade(string path) => made[path] = true;
 
-    internal void JobDone(double cost)
+    internal void JobDone(AssetJob job)
     {
-        Interlocked.Add(ref done, Units(cost));
+        var seconds = running.TryRemove(job, out var started) ? Stopwatch.GetElapsedTime(started).TotalSeconds : 0;
+        lock (gate)
+        {
+            done += job.Cost;
+            finishedCost += job.Cost;
+            finishedSeconds += seconds;
+        }
         Interlocked.Increment(ref jobs);
     }
-
-    // Whole thousandths, so the sums stay exact across threads.
-    private static long Units(double cost) => (long)Math.Round(cost * 1000);
 }

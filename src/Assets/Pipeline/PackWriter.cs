@@ -33,6 +33,7 @@ public static class PackWriter
             // One job at a time per worker: jobs differ a lot in cost, and chunks would leave cores idle at the end.
             Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), options, job =>
             {
+                progress?.JobStarted(job);
                 foreach (var file in Make(job))
                 {
                     var entry = Write(folder, file.Path, file.Bytes);
@@ -40,7 +41,7 @@ public static class PackWriter
                     entries.Add(entry);
                     progress?.FileMade(file.Path);
                 }
-                progress?.JobDone(job.Cost);
+                progress?.JobDone(job);
             });
         }
         catch (AggregateException error)

@@ -145,7 +145,8 @@ public sealed class PackSafetyTests : IDisposable
         gate.Set();
         await build;
 
-        Assert.Equal(0.75f, fraction);
+        // The heavy job counts three quarters; the light one, still running, adds a share but never its whole.
+        Assert.InRange(fraction, 0.75f, 0.99f);
         Assert.Equal("light", order[0]);
         Assert.True(progress.IsMade("light.txt"));
     }

@@ -32,12 +32,13 @@ public sealed class LoadingSceneTests : IDisposable
         jobs.Gate.Reset();
         using var preparation = Prepare(jobs.Catalog(gated: 2));
 
-        // Two of the four jobs are held back: the bar stops at half way.
+        // Two of the four jobs are held back: the bar is past half way, their running share on top, and short of the end.
         Assert.True(SpinWait.SpinUntil(() => preparation.Progress.Done == 2, Patience));
         host.RunFrame();
         Assert.Equal(LoadingScene.Name, host.Scenes.CurrentName);
-        Assert.Equal(0.5f, Widget<Image>("LoadingBar").FillAmount);
-        Assert.Equal("50%", Widget<Text>("LoadingPercent").Content);
+        var filled = Widget<Image>("LoadingBar").FillAmount;
+        Assert.InRange(filled, 0.5f, 0.99f);
+        Assert.Equal($"{(int)(filled * 100)}%", Widget<Text>("LoadingPercent").Content);
         Assert.Equal(LoadingScene.Message, Widget<Text>("LoadingMessage").Content);
 
         jobs.Gate.Set();
