@@ -67,6 +67,29 @@ public sealed class WindowProcessTests : IDisposable
     }
 
     [WindowFact]
+    public void Closing_the_game_during_the_first_start_stops_the_work_and_the_next_start_goes_on_from_it()
+    {
+        var pack = Path.Combine(data.Root, "pack");
+        var journal = Path.Combine(pack, Assets.Pipeline.PackJournal.FileName);
+        using (var first = GameProcess.Start("--data-dir", data.Path, "--assets", pack))
+        {
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(journal) && File.ReadAllLines(journal).Length > 20, TimeSpan.FromSeconds(120)), "the pack was never begun");
+            first.Signal(15);
+            var (code, _, errors) = first.WaitForExit();
+            Assert.True(code == GameRunner.Success, errors);
+        }
+        var madeBefore = File.ReadAllLines(journal).Length - 1;
+
+        var (secondCode, _, secondErrors) = GameProcess.Run("--headless", "--frames", "1", "--data-dir", data.Path, "--assets", pack);
+
+        Assert.True(secondCode == GameRunner.Success, secondErrors);
+        var resumed = System.Text.RegularExpressions.Regex.Match(secondErrors, @"going on from the (\d+) made before");
+        Assert.True(resumed.Success, secondErrors);
+        // Files still being written when the game closed are made again; none that were recorded are.
+        Assert.InRange(int.Parse(resumed.Groups[1].Value, CultureInfo.InvariantCulture), 1, madeBefore);
+    }
+
+    [WindowFact]
     public void A_second_start_in_a_window_shows_a_short_message_and_closes_by_itself()
     {
         using var first = InstanceLock.Acquire(data.Path);
