@@ -129,6 +129,8 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         set => audio.EffectsVolume = value;
     }
 
+    public Ui.IGlyphMetrics TextMetrics => text;
+
     public string ClipboardText
     {
         get => Rl.GetClipboardText_() ?? "";
