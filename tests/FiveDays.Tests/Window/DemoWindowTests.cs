@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace FiveDays.Tests.Window;
 
 /// <summary>The demo in a real window, run as the player runs it, checked on its screenshots (reference pixels, 1080 × 1920).</summary>
@@ -66,7 +68,17 @@ public sealed class DemoWindowTests : IDisposable
         under ??= folder;
         Directory.CreateDirectory(under);
         var path = Path.Combine(under, $"demo-{width}x{height}.png");
-        GameProcess.Run("--frames", "10", "--window", $"{width}x{height}", "--screenshot", path, "--data-dir", Path.Combine(under, "data"), "--assets", TestAssetPack.Folder, "--scene", "Demo");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "FiveDays.dll"), "--frames", "10", "--window", $"{width}x{height}", "--screenshot", path, "--data-dir", Path.Combine(under, "data"), "--assets", TestAssetPack.Folder, "--scene", "Demo" },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEnd();
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not exit");
+        Assert.True(game.ExitCode == 0, $"the game exited with {game.ExitCode}: {errors.Result}");
         return Picture.Load(path);
     }
 }

@@ -66,7 +66,8 @@ public sealed class TitleWindowTests
         Directory.CreateDirectory(Shots);
         var scriptPath = Path.Combine(data, "script.txt");
         File.WriteAllText(scriptPath, script);
-        GameProcess.Run("--window", "540x960", "--today", "2026-12-24", "--script", scriptPath, "--data-dir", data, "--assets", TestAssetPack.Folder);
+        var (code, _, errors) = Reliability.GameProcess.Run("--window", "540x960", "--today", "2026-12-24", "--script", scriptPath, "--data-dir", data, "--assets", TestAssetPack.Folder);
+        Assert.True(code == GameRunner.Success, errors);
         Directory.Delete(data, recursive: true);
     }
 
