@@ -124,7 +124,7 @@ internal static class GameRunner
         host.SortingLayers.Define(SortingLayers.Default, UIDialogView.LayerName);
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         host.Scenes.Register(QuestionScene.Name, QuestionScene.Build);
-        host.Scenes.Register(ResultPlaceholderScene.Name, ResultPlaceholderScene.Build);
+        host.Scenes.Register(ResultScene.Name, ResultScene.Build);
         DialogLayouts.Register(host.Prefabs);
     }
 

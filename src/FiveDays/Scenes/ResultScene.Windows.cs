@@ -1,0 +1,64 @@
+using System.Numerics;
+using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
+using FiveDays.Heroine;
+using FiveDays.Ui;
+using static FiveDays.Scenes.SceneKit;
+
+namespace FiveDays.Scenes;
+
+internal static partial class ResultScene
+{
+    public const string FadeMask = "RawDate/png/UI/Fade/iris";
+    public const string PreparingText = "広告準備中.";
+
+    private static readonly Vector2 WindowButton = new(342f, 126f);
+
+    /// <summary>The screen fade through the iris mask; it also takes the pointer while it covers.</summary>
+    public static Fade Cover(EngineHost host, SceneObject root, Color color)
+    {
+        var obj = Full(root, "Fade");
+        obj.AddComponent<FadeImage>(image =>
+        {
+            image.maskTexture = Texture(host, FadeMask);
+            image.Material = new Material(FadeImage.ShaderName);
+            image.Color = color;
+        });
+        return obj.AddComponent<Fade>();
+    }
+
+    /// <summary>The soft milky veil behind every window; it keeps the screen below from being pressed.</summary>
+    public static SceneObject Veil(EngineHost host, SceneObject root)
+    {
+        var veil = Full(root, "imageWhite");
+        PictureOr(host, veil, HeroineViewLayout.Window + "white", new Color(1f, 0.97f, 0.98f, 0.75f));
+        veil.SetActive(false);
+        return veil;
+    }
+
+    /// <summary>An offer of a reward for a video: its picture says what it offers; the preparing text, then Yes and No, sit below.</summary>
+    private static SceneObject OfferWindow(EngineHost host, SceneObject root, string name, string picture, Action decline)
+    {
+        var window = Node(root, name, new Vector2(0f, 80f), new Vector2(900f, 880f));
+        PictureOr(host, window, HeroineViewLayout.Window + picture, Color.White);
+        var message = Label(Node(window, "textMessage", new Vector2(0f, -190f), new Vector2(760f, 90f)), PreparingText, 50, TextAnchor.MiddleCenter);
+        message.Color = Ink;
+        PictureButton(host, window, "buttonYes", new Vector2(-190f, -300f), WindowButton, Button + "yes", Rose).Object.SetActive(false);
+        var no = PictureButton(host, window, "buttonNo", new Vector2(190f, -300f), WindowButton, Button + "no", Rose);
+        no.OnClick.AddPersistentListener(decline);
+        no.Object.SetActive(false);
+        window.SetActive(false);
+        return window;
+    }
+
+    private static (SceneObject Window, Text Message) MessageWindow(EngineHost host, SceneObject root, Action close)
+    {
+        var window = Node(root, "imageWindow3", new Vector2(0f, 80f), new Vector2(900f, 580f));
+        PictureOr(host, window, HeroineViewLayout.Window + "notice", Color.White);
+        var message = Label(Node(window, "textWindow", new Vector2(0f, 10f), new Vector2(780f, 220f)), "", 50, TextAnchor.MiddleCenter);
+        var button = PictureButton(host, window, "buttonClose", new Vector2(0f, -170f), WindowButton, Button + "close", Rose);
+        button.OnClick.AddPersistentListener(close);
+        window.SetActive(false);
+        return (window, message);
+    }
+}
