@@ -125,6 +125,7 @@ internal static class GameRunner
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         host.Scenes.Register(QuestionScene.Name, QuestionScene.Build);
         host.Scenes.Register(ResultScene.Name, ResultScene.Build);
+        host.Scenes.Register(BookmarkScene.Name, BookmarkScene.Build);
         DialogLayouts.Register(host.Prefabs);
     }
 

@@ -45,7 +45,7 @@ internal sealed record HeroineParts
             answers[k] = random.Range(0, 4);
         }
         var parts = new Collector();
-        HeroineComposer.Compose(answers, tables, random, parts);
+        HeroineComposer.Compose(answers, tables, random.Range, parts);
         return new HeroineParts
         {
             Answers = string.Concat(answers),

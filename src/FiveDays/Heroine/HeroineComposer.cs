@@ -7,6 +7,7 @@ namespace FiveDays.Heroine;
 /// and fixed ranges, the parts from the tables the answers choose. The draws come in one fixed order,
 /// so one seed gives one heroine.
 /// </summary>
+/// <remarks>Each draw is draw(min, max): a uniform integer from min up to max − 1.</remarks>
 internal static class HeroineComposer
 {
     public const string Chara = "RawDate/png/Chara/";
@@ -17,28 +18,28 @@ internal static class HeroineComposer
     private static readonly DateTime FirstBirthday = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     /// <param name="answers">The nine answers as numbers 0 to 3.</param>
-    public static void Compose(IReadOnlyList<int> answers, ProfileTables tables, Engine.Core.GameRandom random, IHeroineSink sink)
+    public static void Compose(IReadOnlyList<int> answers, ProfileTables tables, Func<int, int, int> draw, IHeroineSink sink)
     {
         if (answers.Count != 9 || answers.Any(a => a is < 0 or > 3))
         {
             throw new ArgumentException("a heroine is composed from nine answers 0 to 3", nameof(answers));
         }
-        var n = random.Range(0, ProfileTables.NameRows);
+        var n = draw(0, ProfileTables.NameRows);
         sink.Text("prof1", tables.Names.Field(n, 1) + " " + tables.Names.Field(n, 3));
         // 2000 is a leap year: 29 February can come up, 31 December never does.
-        var birthday = FirstBirthday.AddDays(random.Range(0, 365));
+        var birthday = FirstBirthday.AddDays(draw(0, 365));
         sink.Text("prof2", birthday.ToString("MM", CultureInfo.InvariantCulture) + "月" + birthday.ToString("dd", CultureInfo.InvariantCulture) + "日");
-        sink.Text("prof3", Number(random.Range(150, 171)) + "cm");
-        var bust = random.Range(70, 96);
-        var waist = random.Range(50, 81);
-        var hips = random.Range(80, 91);
+        sink.Text("prof3", Number(draw(150, 171)) + "cm");
+        var bust = draw(70, 96);
+        var waist = draw(50, 81);
+        var hips = draw(80, 91);
         sink.Text("prof4", "B" + Number(bust) + "/W" + Number(waist) + "/H" + Number(hips));
-        sink.Text("prof5", tables.Hobbies.Field(random.Range(0, ProfileTables.HobbyRows), 0));
-        sink.Text("prof6", tables.Personalities.Field(random.Range(0, ProfileTables.PersonalityRows), 0));
+        sink.Text("prof5", tables.Hobbies.Field(draw(0, ProfileTables.HobbyRows), 0));
+        sink.Text("prof6", tables.Personalities.Field(draw(0, ProfileTables.PersonalityRows), 0));
         sink.Picture("name", NamePicture(n));
-        sink.Picture("toke", "RawDate/png/Text/comment_" + Padded(random.Range(1, 34)));
+        sink.Picture("toke", "RawDate/png/Text/comment_" + Padded(draw(1, 34)));
 
-        var eye = Pick(PartTables.Eyes[answers[1]], random);
+        var eye = Pick(PartTables.Eyes[answers[1]], draw);
         var colour = answers[2] + 1;
         var eyeSheet = EyeSheet(eye, colour);
         // Eyes 13 and 14 come in one colour only.
@@ -48,20 +49,20 @@ internal static class HeroineComposer
         }
         sink.SheetSprite("eye1", FaceSheet + eyeSheet, "eye2", "eye_" + Padded(eye) + Padded(colour));
 
-        var hair = PartTables.Hair[answers[5]][random.Range(0, 8)];
-        var variant = hair <= 16 ? random.Range(1, 5) : random.Range(1, 7);
+        var hair = PartTables.Hair[answers[5]][draw(0, 8)];
+        var variant = hair <= 16 ? draw(1, 5) : draw(1, 7);
         sink.Picture("hair1", Chara + "b_hair_" + Padded(hair) + "_" + Padded(variant));
         sink.Picture("hair2", Chara + "f_hair_" + Padded(hair));
 
-        var body = answers[0] switch { 0 => 1, 1 => 5, 2 => 2, _ => 3 + random.Range(0, 2) };
+        var body = answers[0] switch { 0 => 1, 1 => 5, 2 => 2, _ => 3 + draw(0, 2) };
         sink.Picture("body", Chara + "body_" + Padded(body));
-        sink.Picture("cloth", Chara + "clothes_" + Padded(Pick(PartTables.Clothes[answers[7]], random)));
+        sink.Picture("cloth", Chara + "clothes_" + Padded(Pick(PartTables.Clothes[answers[7]], draw)));
 
-        var brows = Pick(PartTables.Brows[answers[4]], random);
+        var brows = Pick(PartTables.Brows[answers[4]], draw);
         sink.SheetSprite("brows1", FaceSheet + Number(brows / 7 + 1), "brows2", "brows_" + Padded(brows));
-        sink.SheetSprite("mouth1", MouthSheet, "mouth2", "mouth_" + Padded(Pick(PartTables.Mouths[answers[3]], random)));
+        sink.SheetSprite("mouth1", MouthSheet, "mouth2", "mouth_" + Padded(Pick(PartTables.Mouths[answers[3]], draw)));
 
-        sink.Picture("acce", random.Range(0, 2) == 1 ? Chara + "acce_" + Padded(Pick(PartTables.Accessories[answers[8]], random)) : NoAccessory);
+        sink.Picture("acce", draw(0, 2) == 1 ? Chara + "acce_" + Padded(Pick(PartTables.Accessories[answers[8]], draw)) : NoAccessory);
     }
 
     /// <summary>Name row n has picture n + 1: three digits up to 99, four from 100 on.</summary>
@@ -75,7 +76,7 @@ internal static class HeroineComposer
     private static string EyeSheet(int eye, int colour) =>
         eye <= 6 || (eye == 7 && colour != 4) ? "1" : "2";
 
-    private static int Pick(int[] table, Engine.Core.GameRandom random) => table[random.Range(0, table.Length)];
+    private static int Pick(int[] table, Func<int, int, int> draw) => table[draw(0, table.Length)];
 
     private static string Padded(int number) => number.ToString("000", CultureInfo.InvariantCulture);
 

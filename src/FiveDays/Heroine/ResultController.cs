@@ -46,7 +46,7 @@ public sealed partial class ResultController : HeroineScreen
     {
         var prefs = Host.Prefs;
         var answers = HeroineAnswers.Read(prefs, Host.Log);
-        HeroineComposer.Compose(answers, LoadTables(), Host.Random, new CurrentHeroineWriter(this, prefs));
+        HeroineComposer.Compose(answers, LoadTables(), Host.Random.Range, new CurrentHeroineWriter(this, prefs));
         prefs.Save();
     }
 #pragma warning restore IDE1006
