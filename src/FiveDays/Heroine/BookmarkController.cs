@@ -94,9 +94,16 @@ public sealed partial class BookmarkController : HeroineScreen
         select_no = 0;
         saveHeroines = FavoriteCounts.Used(Host.Prefs);
         SetLabel();
-        doLoadBookMarkImage(select_no);
         csv.SetCharaView(imageCanvas);
         csv.SetCharaChangeCallBack(doSwipe);
+        if (saveHeroines == 0)
+        {
+            // Nothing kept (the title offers the gallery only with a heroine kept): the same end as after the last deletion.
+            fade.Range = 1f;
+            _isFadeMode = 1;
+            return;
+        }
+        doLoadBookMarkImage(select_no);
     }
 
     protected override void Update()

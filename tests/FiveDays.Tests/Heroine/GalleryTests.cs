@@ -156,6 +156,17 @@ public sealed class GalleryTests
     }
 
     [Fact]
+    public void Opened_with_nothing_kept_it_shows_the_all_deleted_window_and_its_way_back()
+    {
+        using var run = new HeroineRun().Open(BookmarkScene.Name).Frames(1);
+
+        Assert.True(run.Active("imageWindow2") && run.Active("buttonBack"));
+        Assert.False(run.Active("button2"));
+        Assert.Equal(1f, run.Gallery.fade.Range);
+        Assert.DoesNotContain(run.LogLines, line => line.StartsWith("Warning", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_count_above_30_reads_as_30()
     {
         var prefs = HeroineRun.Store([.. Enumerable.Range(0, 30).Select(i => HeroineRun.Sample($"h{i}"))]);

@@ -226,7 +226,7 @@ public sealed class ResultScreenTests
             var warnings = run.LogLines.Where(line => line.Contains("answers out of range", StringComparison.Ordinal)).ToArray();
             Assert.Single(warnings);
             Assert.Contains("answer_01 = '7'", warnings[0]);
-            Assert.Matches("eye_00(2|7|8|10)", HeroineSlots.LoadCurrent(prefs)["eye2"]);
+            Assert.Matches("^eye_0(02|07|08|10)001$", HeroineSlots.LoadCurrent(prefs)["eye2"]);
         }
 
         var tampered = HeroineRun.Drawn(3, 5, 2);

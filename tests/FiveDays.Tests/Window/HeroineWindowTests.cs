@@ -10,10 +10,13 @@ using GodTouches;
 namespace FiveDays.Tests.Window;
 
 /// <summary>The result screen and the gallery in the real window, as a player sees them; the screenshots stay behind to be looked at.</summary>
+[Collection(HeroineWindowCollection.Name)]
 public sealed class HeroineWindowTests
 {
     private static readonly string Shots = Path.Combine(Path.GetTempPath(), "five-days-window-shots");
     private static readonly (byte, byte, byte) Blush = (252, 219, 230);
+    /// <summary>The paper inside every window, and the band of it above a window's text (reference pixels).</summary>
+    private static readonly (byte, byte, byte) Paper = (254, 250, 246);
 
     [WindowFact]
     public void The_result_screen_opens_covered_reveals_her_then_shows_its_buttons_and_each_window()
@@ -51,9 +54,10 @@ public sealed class HeroineWindowTests
         // Revealed: her face in the upper middle, the profile card and the buttons above the banner's strip.
         Assert.True(revealed.CountUnlike(Blush, 300, 300, 780, 900) > 100_000, "the heroine does not show");
         Assert.True(revealed.CountUnlike(revealed[540, 1860], 20, 1670, 1060, 1760) > 20_000, "no buttons along the bottom");
-        Assert.True(offer.CountUnlike(revealed[540, 700], 100, 500, 980, 1300) > 200_000, "the slot offer does not show");
+        Assert.True(revealed.CountUnlike(Paper, 150, 700, 930, 800) > 40_000, "the screen is paper-coloured where a window would sit");
+        Assert.True(WindowShows(offer, top: 600), "the slot offer does not show");
         Assert.Equal(ResultController.MessageKept, host.Find("textWindow")!.GetComponent<FiveDays.Engine.Ui.Text>()!.Content);
-        Assert.True(message.CountUnlike(revealed[540, 900], 150, 700, 930, 1100) > 100_000, "the message window does not show");
+        Assert.True(WindowShows(message, top: 740), "the message window does not show");
     }
 
     [WindowFact]
@@ -86,13 +90,16 @@ public sealed class HeroineWindowTests
         var none = Shot(host, "gallery-all-deleted.png");
 
         Assert.True(sliding.CountUnlike(first[540, 700], 0, 300, 1080, 1300) > 100_000, "mid-slide looks like the still view");
-        Assert.True(confirm.CountUnlike(first[540, 900], 150, 700, 930, 1100) > 100_000, "the confirmation does not show");
+        Assert.True(WindowShows(confirm, top: 740), "the confirmation does not show");
         Assert.NotNull(host.Find("buttonBack"));
         Assert.Equal(0, SavedState.Heroines.Read(prefs));
         // The screen stays covered, and the window with its way back sits over the cover.
-        Assert.True(none.CountUnlike(Blush, 0, 1300, 1080, 1920) < 2000, "the cover has lifted or left something showing");
-        Assert.True(none.CountUnlike(Blush, 150, 700, 930, 1100) > 100_000, "the all-deleted window does not show");
+        Assert.True(none.CountUnlike(none[540, 1800], 0, 1300, 1080, 1920) < 2000, "the cover has lifted or left something showing");
+        Assert.True(WindowShows(none, top: 740), "the all-deleted window does not show");
     }
+
+    /// <summary>A window's paper fills a band of it below its title, left of its text.</summary>
+    private static bool WindowShows(Picture shot, int top, int right = 290) => shot.CountUnlike(Paper, 140, top, right, top + 200) < 3000;
 
     private static EngineHost Host(Prefs prefs)
     {
