@@ -4,7 +4,6 @@ namespace GodTouches;
 
 public sealed partial class BookmarkController
 {
-    public const string TitleScene = ResultController.TitleScene;
     public const float DeleteFadeTime = 1.5f;
 
     /// <summary>From the Yes of a deletion until its window closes (or the all-deleted window opens).</summary>
@@ -71,21 +70,10 @@ public sealed partial class BookmarkController
 
     public void OnBackClick()
     {
-        if (deletionRunning)
+        if (!deletionRunning)
         {
-            return;
+            GoBack(audioSource, sound01);
         }
-        Play(sound01);
-        SavedState.Back.Write(Host.Prefs, "1");
-        Host.Prefs.Save();
-        Invoke(nameof(SceneChange), 0.5f);
-    }
-
-    public void SceneChange()
-    {
-        SavedState.Music.Write(Host.Prefs, "1");
-        Host.Prefs.Save();
-        Host.Scenes.Load(TitleScene);
     }
 
     /// <summary>Captures the screen as it is now into the picture the share sends.</summary>

@@ -130,15 +130,7 @@ public sealed partial class BookmarkController : HeroineScreen
     private void SetLabel() =>
         textProfileNo.Content = (select_no + 1).ToString("00", CultureInfo.InvariantCulture) + "/" + saveHeroines.ToString("00", CultureInfo.InvariantCulture) + "人目";
 
-    private void Play(AudioClip? clip)
-    {
-        if (audioSource is null)
-        {
-            return;
-        }
-        audioSource.Clip = clip;
-        audioSource.Play();
-    }
+    private void Play(AudioClip? clip) => Play(audioSource, clip);
 
     private static void Press(SceneObject? target)
     {

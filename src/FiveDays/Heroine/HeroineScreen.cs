@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using FiveDays.Engine.Audio;
 using FiveDays.Engine.Content;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
@@ -33,6 +34,16 @@ public abstract class HeroineScreen : Component, IHeroineSink
     public Image imageChara8 = null!;
 #pragma warning restore IDE1006
 
+    public const string TitleScene = "Title";
+
+    /// <summary>Leaves for the title, called by name half a second after back: the title's music player falls silent, so the one playing on keeps playing.</summary>
+    public void SceneChange()
+    {
+        SavedState.Music.Write(Host.Prefs, "1");
+        Host.Prefs.Save();
+        Host.Scenes.Load(TitleScene);
+    }
+
     /// <summary>Puts every field of the record on the view; each layer is set anew, so nothing of the heroine before stays.</summary>
     public void ShowRecord(HeroineRecord record)
     {
@@ -58,6 +69,25 @@ public abstract class HeroineScreen : Component, IHeroineSink
         return texture is null ? null : new Sprite(texture.Name, texture, new RectangleF(0, 0, texture.Width, texture.Height), Vector2.Zero);
     }
 #pragma warning restore IDE1006
+
+    /// <summary>Back: the title is told to skip its opening, and the scene changes half a second later.</summary>
+    protected void GoBack(AudioSource? audioSource, AudioClip? clip)
+    {
+        Play(audioSource, clip);
+        SavedState.Back.Write(Host.Prefs, "1");
+        Host.Prefs.Save();
+        Invoke(nameof(SceneChange), 0.5f);
+    }
+
+    protected static void Play(AudioSource? audioSource, AudioClip? clip)
+    {
+        if (audioSource is null)
+        {
+            return;
+        }
+        audioSource.Clip = clip;
+        audioSource.Play();
+    }
 
     void IHeroineSink.Text(string field, string text) => ProfileText(field).Content = text;
 

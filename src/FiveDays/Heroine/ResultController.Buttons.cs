@@ -107,20 +107,7 @@ public sealed partial class ResultController
 
     public void OnClickClose3() => Close(imageWindow2);
 
-    public void OnBackClick()
-    {
-        Play(sound02);
-        SavedState.Back.Write(Host.Prefs, "1");
-        Host.Prefs.Save();
-        Invoke(nameof(SceneChange), 0.5f);
-    }
-
-    public void SceneChange()
-    {
-        SavedState.Music.Write(Host.Prefs, "1");
-        Host.Prefs.Save();
-        Host.Scenes.Load(TitleScene);
-    }
+    public void OnBackClick() => GoBack(audioSource, sound02);
 
     private void Open(SceneObject window)
     {

@@ -13,7 +13,6 @@ namespace GodTouches;
 /// </summary>
 public sealed partial class ResultController : HeroineScreen
 {
-    public const string TitleScene = "Title";
     public const string ShareText = "彼女ができました(＾▽＾)ﾉ☆";
     public const float RevealTime = 1.5f;
 
@@ -143,13 +142,5 @@ public sealed partial class ResultController : HeroineScreen
     /// <summary>Sends the captured picture with the share text.</summary>
     partial void ShareCapturedPicture();
 
-    private void Play(AudioClip? clip)
-    {
-        if (audioSource is null)
-        {
-            return;
-        }
-        audioSource.Clip = clip;
-        audioSource.Play();
-    }
+    private void Play(AudioClip? clip) => Play(audioSource, clip);
 }
