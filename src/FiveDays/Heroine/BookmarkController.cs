@@ -47,9 +47,7 @@ public sealed partial class BookmarkController : HeroineScreen
 
 #pragma warning disable IDE1006 // the game's own names
     public void doLoadBookMarkImage(int no) => ShowRecord(HeroineSlots.LoadSlot(Host.Prefs, no));
-#pragma warning restore IDE1006
 
-#pragma warning disable IDE1006 // the game's own names
     /// <summary>True moves to the previous heroine (the view leaves to the left), false to the next.</summary>
     public void doSwipe(bool frg)
     {

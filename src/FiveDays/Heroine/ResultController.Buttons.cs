@@ -24,9 +24,7 @@ public sealed partial class ResultController
         }
         return false;
     }
-#pragma warning restore IDE1006
 
-#pragma warning disable IDE1006 // the game's own names
     /// <summary>
     /// Stores the current heroine in the lowest free slot and the count one higher, landing with one
     /// save; false, with nothing written, when no slot is free.

@@ -32,14 +32,10 @@ public sealed partial class ResultController : HeroineScreen
     public SceneObject imageWindow3 = null!;
     public Text textWindow = null!;
     public SceneObject imageWhite = null!;
-#pragma warning restore IDE1006
 
-#pragma warning disable IDE1006 // the game's own names
     /// <summary>Shows the current heroine as stored; draws nothing and leaves "datekey" alone.</summary>
     public void doReLoadImage() => ShowRecord(HeroineSlots.LoadCurrent(Host.Prefs));
-#pragma warning restore IDE1006
 
-#pragma warning disable IDE1006 // the game's own names
     /// <summary>Composes a new heroine on the view and stores her as the current one, with one save at the end.</summary>
     public void doSetResultImage()
     {
@@ -67,9 +63,7 @@ public sealed partial class ResultController : HeroineScreen
         imageFade.SetActive(false);
         fade.FadeOut(RevealTime, () => _isFade = true);
     }
-#pragma warning restore IDE1006
 
-#pragma warning disable IDE1006 // the game's own names
     public IEnumerator fadeEndCoroutine()
     {
         yield return null;
