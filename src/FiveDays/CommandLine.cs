@@ -1,4 +1,5 @@
 using System.Globalization;
+using FiveDays.Platform.Ads;
 
 namespace FiveDays;
 
@@ -18,6 +19,9 @@ internal sealed record CommandLine
           --screenshot PATH      save the last frame as a PNG picture (with --frames)
           --window WxH           open the window at W × H pixels, e.g. 540x960
           --scene NAME           start at the scene NAME instead of the first one (e.g. Demo)
+          --ad-fill yes|no       whether the stand-in ads find an ad (no: every load fails)
+          --ad-load SECONDS      how long an ad takes to load (default 1)
+          --ad-video SECONDS     how long a rewarded video plays before its reward (default 5)
         """;
 
     public bool Help { get; init; }
@@ -38,6 +42,9 @@ internal sealed record CommandLine
 
     /// <summary>The scene to start at instead of the first one.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>How the stand-in ads behave: fill, load delay and video length.</summary>
+    public AdBehaviour Ads { get; init; } = AdBehaviour.Default;
 
     /// <summary>A window size asked for on the command line, or null for the remembered one.</summary>
     public (int Width, int Height)? Window { get; init; }
@@ -62,6 +69,9 @@ internal sealed record CommandLine
                 "--screenshot" => result with { Screenshot = Value() },
                 "--window" => result with { Window = ParseSize(Value()) },
                 "--scene" => result with { Scene = Value() },
+                "--ad-fill" => result with { Ads = result.Ads with { Fill = ParseFill(Value()) } },
+                "--ad-load" => result with { Ads = result.Ads with { LoadSeconds = ParseSeconds(flag, Value()) } },
+                "--ad-video" => result with { Ads = result.Ads with { VideoSeconds = ParseSeconds(flag, Value()) } },
                 _ => throw new CommandLineException($"unknown option '{flag}'"),
             };
         }
@@ -72,6 +82,19 @@ internal sealed record CommandLine
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0
             ? frames
             : throw new CommandLineException($"--frames needs a positive whole number, not '{text}'");
+
+    private static bool ParseFill(string text) => text switch
+    {
+        "yes" => true,
+        "no" => false,
+        _ => throw new CommandLineException($"--ad-fill needs yes or no, not '{text}'"),
+    };
+
+    /// <summary>Seconds from 0 to an hour, such as 1 or 2.5.</summary>
+    private static double ParseSeconds(string flag, string text) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) && seconds <= 3600
+            ? seconds
+            : throw new CommandLineException($"{flag} needs a number of seconds from 0 to 3600, such as 1 or 2.5, not '{text}'");
 
     private static (int, int) ParseSize(string text)
     {

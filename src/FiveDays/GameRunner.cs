@@ -5,6 +5,7 @@ using FiveDays.Engine.Backends.Raylib;
 using FiveDays.Engine.Content;
 using FiveDays.Engine.Scripting;
 using FiveDays.Engine.Storage;
+using FiveDays.Platform.Ads;
 using FiveDays.Scenes;
 using FiveDays.Ui;
 using FiveDays.Startup;
@@ -75,6 +76,7 @@ internal static class GameRunner
             Resources = new Resources(pack.Folder),
             PersistentDataPath = dataDir,
         });
+        MobileAds.Use(host, new StandInAds(host, options.Ads));
         RegisterScenes(host);
         if (preparation is null)
         {
@@ -123,6 +125,7 @@ internal static class GameRunner
     {
         host.SortingLayers.Define(SortingLayers.Default, UIDialogView.LayerName);
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        host.Scenes.Register(AdsDemoScene.Name, AdsDemoScene.Build);
         host.Scenes.Register(QuestionScene.Name, QuestionScene.Build);
         host.Scenes.Register(ResultScene.Name, ResultScene.Build);
         host.Scenes.Register(BookmarkScene.Name, BookmarkScene.Build);

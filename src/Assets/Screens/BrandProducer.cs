@@ -3,28 +3,45 @@ using FiveDays.Assets.Text;
 
 namespace FiveDays.Assets.Screens;
 
-/// <summary>The window icon and the house ads; the video card paints the title scene again, so it has a job of its own.</summary>
+/// <summary>The window icon and the house ads; the video's back paints the title scene again, so it has a job of its own.</summary>
 public sealed class BrandProducer : IAssetProducer
 {
     public const string IconPath = "RawDate/png/UI/icon.png";
-    public const string BannerPath = "RawDate/png/UI/Ad/banner.png";
-    public const string CardPath = "RawDate/png/UI/Ad/video.png";
+    public const string AdFolder = "RawDate/png/UI/Ad/";
+    public const string BannerPath = AdFolder + "banner.png";
+    public const string CardBackPath = AdFolder + "video_back.png";
+    public const string CardLogoPath = AdFolder + "video_logo.png";
+    public const string CardCopyPath = AdFolder + "video_copy.png";
+    public const string CardButtonPath = AdFolder + "video_button.png";
+    public const string CardTagPath = AdFolder + "video_tag.png";
+    public const string PillPath = AdFolder + "video_pill.png";
+    public const string BadgePath = AdFolder + "video_badge.png";
+    public const string ClosePath = AdFolder + "video_close.png";
+    public const string PetalPath = AdFolder + "video_petal.png";
 
     public IEnumerable<AssetJob> Jobs()
     {
-        yield return new AssetJob("icon and banner", [IconPath, BannerPath], () =>
+        yield return new AssetJob("icon, banner and video pieces", [IconPath, BannerPath, CardLogoPath, CardCopyPath, CardButtonPath, CardTagPath, PillPath, BadgePath, ClosePath, PetalPath], () =>
         {
             using var lettering = new Lettering();
             return
             [
                 new AssetFile(IconPath, Png.Draw(AppIcon.Size, AppIcon.Size, canvas => AppIcon.Draw(canvas))),
                 new AssetFile(BannerPath, Png.Draw(HouseAds.BannerWidth, HouseAds.BannerHeight, canvas => HouseAds.DrawBanner(canvas, lettering))),
+                new AssetFile(CardLogoPath, Png.Draw(HouseAds.LogoWidth, HouseAds.LogoHeight, canvas => HouseAds.DrawCardLogo(canvas, lettering))),
+                new AssetFile(CardCopyPath, Png.Draw(HouseAds.CopyWidth, HouseAds.CopyHeight, canvas => HouseAds.DrawCardCopy(canvas, lettering))),
+                new AssetFile(CardButtonPath, Png.Draw(HouseAds.ButtonWidth, HouseAds.ButtonHeight, canvas => HouseAds.DrawCardButton(canvas, lettering))),
+                new AssetFile(CardTagPath, Png.Draw(HouseAds.TagWidth, HouseAds.TagHeight, canvas => HouseAds.DrawCardTag(canvas, lettering))),
+                new AssetFile(PillPath, Png.Draw(HouseAds.PillWidth, HouseAds.PillHeight, HouseAds.DrawPill)),
+                new AssetFile(BadgePath, Png.Draw(HouseAds.BadgeWidth, HouseAds.BadgeHeight, canvas => HouseAds.DrawBadge(canvas, lettering))),
+                new AssetFile(ClosePath, Png.Draw(HouseAds.CloseSize, HouseAds.CloseSize, HouseAds.DrawClose)),
+                new AssetFile(PetalPath, Png.Draw(HouseAds.PetalSize, HouseAds.PetalSize, HouseAds.DrawPetal)),
             ];
         });
-        yield return new AssetJob("house ad video card", [CardPath], () =>
+        yield return new AssetJob("house ad video back", [CardBackPath], () =>
         {
             using var lettering = new Lettering();
-            return [new AssetFile(CardPath, Png.Draw(HouseAds.CardWidth, HouseAds.CardHeight, canvas => HouseAds.DrawCard(canvas, lettering)))];
+            return [new AssetFile(CardBackPath, Png.Draw(HouseAds.CardWidth, HouseAds.CardHeight, canvas => HouseAds.DrawCardBack(canvas, lettering)))];
         });
     }
 }

@@ -3,18 +3,44 @@ using SkiaSharp;
 
 namespace FiveDays.Assets.Screens;
 
-/// <summary>The stand-in ads' pictures, which advertise this game itself: a bottom banner and a video card.</summary>
+/// <summary>
+/// The stand-in ads' pictures, which advertise this game itself: a bottom banner, drawn at the size it
+/// is shown (a 320 × 50 point banner on a 360-point-wide phone is 960 × 150 of the 1080-wide picture),
+/// and the pieces of the rewarded video, which the game animates one after another over the card's back.
+/// </summary>
 public static class HouseAds
 {
-    public const int BannerWidth = 320;
-    public const int BannerHeight = 50;
-    public const int CardWidth = 720;
-    public const int CardHeight = 1280;
+    /// <summary>Picture pixels per banner point.</summary>
+    public const int BannerScale = 3;
+    public const int BannerWidth = 320 * BannerScale;
+    public const int BannerHeight = 50 * BannerScale;
+    public const int CardWidth = TitleBackdrop.Width;
+    public const int CardHeight = TitleBackdrop.Height;
+    public const int LogoWidth = 960;
+    public const int LogoHeight = TitleLogo.Height * LogoWidth / TitleLogo.Width;
+    public const int CopyWidth = 1000;
+    public const int CopyHeight = 230;
+    public const int ButtonWidth = 840;
+    public const int ButtonHeight = 255;
+    public const int TagWidth = 900;
+    public const int TagHeight = 90;
+    public const int PillWidth = 480;
+    public const int PillHeight = 84;
+    public const int BadgeWidth = 108;
+    public const int BadgeHeight = 64;
+    public const int CloseSize = 124;
+    public const int PetalSize = 56;
 
+    private static readonly SKColor Smoke = new(0x24, 0x18, 0x30, 0xB0);
+
+    private static readonly string[] Copy = ["五日間の学園生活で選んだ答えが、", "きみだけの彼女を連れてくる。"];
+
+    /// <summary>The banner, laid out in banner points and drawn at three pixels a point.</summary>
     public static void DrawBanner(SKCanvas canvas, Lettering lettering)
     {
-        var rect = new SKRect(0, 0, BannerWidth, BannerHeight);
-        using var back = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(BannerWidth, BannerHeight),
+        canvas.Scale(BannerScale);
+        var rect = new SKRect(0, 0, 320, 50);
+        using var back = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(320, 50),
             [new SKColor(0xFF, 0xE6, 0xEE), new SKColor(0xFB, 0xC4, 0xD6), new SKColor(0xD8, 0xC4, 0xF2)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
         using var backPaint = new SKPaint { Shader = back };
         canvas.DrawRect(rect, backPaint);
@@ -50,39 +76,80 @@ public static class HouseAds
         canvas.DrawRect(SKRect.Inflate(rect, -1, -1), border);
     }
 
-    /// <summary>The video card: the title scene in small, the logo, a line of copy and a call to play.</summary>
-    public static void DrawCard(SKCanvas canvas, Lettering lettering)
+    /// <summary>The video's back: the title scene, darkening towards the bottom so the copy reads over it.</summary>
+    public static void DrawCardBack(SKCanvas canvas, Lettering lettering)
     {
-        canvas.Save();
-        canvas.Scale(CardWidth / (float)TitleBackdrop.Width);
         TitleBackdrop.Draw(canvas, lettering);
-        canvas.Restore();
-        using var veil = SKShader.CreateLinearGradient(new SKPoint(0, 700), new SKPoint(0, CardHeight),
+        using var veil = SKShader.CreateLinearGradient(new SKPoint(0, 1050), new SKPoint(0, CardHeight),
             [new SKColor(0x3A, 0x28, 0x5A, 0), new SKColor(0x3A, 0x28, 0x5A, 0x90)], SKShaderTileMode.Clamp);
         using var veilPaint = new SKPaint { Shader = veil };
-        canvas.DrawRect(0, 700, CardWidth, CardHeight - 700, veilPaint);
+        canvas.DrawRect(0, 1050, CardWidth, CardHeight - 1050, veilPaint);
+    }
 
-        canvas.Save();
-        canvas.Translate(40, 150);
-        canvas.Scale(640f / TitleLogo.Width);
+    public static void DrawCardLogo(SKCanvas canvas, Lettering lettering)
+    {
+        canvas.Scale(LogoWidth / (float)TitleLogo.Width);
         TitleLogo.Draw(canvas, lettering);
-        canvas.Restore();
+    }
 
-        foreach (var (text, y) in new[] { ("五日間の学園生活で選んだ答えが、", 880f), ("きみだけの彼女を連れてくる。", 940f) })
+    /// <summary>Two lines of copy in white on a rose outline.</summary>
+    public static void DrawCardCopy(SKCanvas canvas, Lettering lettering)
+    {
+        for (var i = 0; i < Copy.Length; i++)
         {
-            var size = lettering.Fit(text, 40, CardWidth - 80, 1);
-            using var path = lettering.Shape(text, size, CardWidth / 2f, y, 1);
-            Strokes.Shadow(canvas, path, new SKColor(0x2A, 0x14, 0x3A, 0xA0), 6, 0, 3, 6);
-            Strokes.Outline(canvas, path, Palette.RoseDeep, 8);
+            var size = lettering.Fit(Copy[i], 60, CopyWidth - 60, 1);
+            using var path = lettering.Shape(Copy[i], size, CopyWidth / 2f, 65 + i * 90, 1);
+            Strokes.Shadow(canvas, path, new SKColor(0x2A, 0x14, 0x3A, 0xA0), 9, 0, 4, 9);
+            Strokes.Outline(canvas, path, Palette.RoseDeep, 12);
             Strokes.Fill(canvas, path, SKColors.White);
         }
+    }
 
-        canvas.Save();
-        canvas.Translate((CardWidth - 560) / 2f, 1020);
-        ButtonArt.Draw(canvas, lettering, 560, 170, ButtonStyle.Rose, "今すぐあそぶ", Icon.Play);
-        canvas.Restore();
-        using var free = lettering.Shape("毎日ひとり、運命の出会い", 30, CardWidth / 2f, 1222, 1);
-        Strokes.Outline(canvas, free, new SKColor(0x5A, 0x38, 0x6A), 6);
-        Strokes.Fill(canvas, free, SKColors.White);
+    public static void DrawCardButton(SKCanvas canvas, Lettering lettering) =>
+        ButtonArt.Draw(canvas, lettering, ButtonWidth, ButtonHeight, ButtonStyle.Rose, "今すぐあそぶ", Icon.Play);
+
+    public static void DrawCardTag(SKCanvas canvas, Lettering lettering)
+    {
+        using var tag = lettering.Shape("毎日ひとり、運命の出会い", 45, TagWidth / 2f, TagHeight / 2f, 1);
+        Strokes.Outline(canvas, tag, new SKColor(0x5A, 0x38, 0x6A), 9);
+        Strokes.Fill(canvas, tag, SKColors.White);
+    }
+
+    /// <summary>The dark rounded plate the seconds left are written on.</summary>
+    public static void DrawPill(SKCanvas canvas)
+    {
+        using var pill = Motifs.RoundRect(new SKRect(3, 3, PillWidth - 3, PillHeight - 3), (PillHeight - 6) / 2f);
+        Strokes.Fill(canvas, pill, Smoke);
+        Strokes.Line(canvas, pill, SKColors.White.WithAlpha(0x50), 2);
+    }
+
+    /// <summary>The 「広告」 mark every ad carries.</summary>
+    public static void DrawBadge(SKCanvas canvas, Lettering lettering)
+    {
+        using var badge = Motifs.RoundRect(new SKRect(3, 3, BadgeWidth - 3, BadgeHeight - 3), 12);
+        Strokes.FillVertical(canvas, badge, new SKColor(0xFF, 0xE0, 0x94), new SKColor(0xF2, 0xB2, 0x48));
+        Strokes.Line(canvas, badge, SKColors.White, 2.5f);
+        using var label = lettering.Shape("広告", 34, BadgeWidth / 2f, BadgeHeight / 2f + 1, 2);
+        Strokes.Fill(canvas, label, new SKColor(0x5A, 0x38, 0x2A));
+    }
+
+    /// <summary>The video's close button: a white cross on a dark disc.</summary>
+    public static void DrawClose(SKCanvas canvas)
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddCircle(CloseSize / 2f, CloseSize / 2f, CloseSize / 2f - 4);
+        using var disc = builder.Detach();
+        Strokes.Fill(canvas, disc, Smoke);
+        Strokes.Line(canvas, disc, SKColors.White.WithAlpha(0x70), 3);
+        Icons.Draw(canvas, Icon.Close, CloseSize / 2f, CloseSize / 2f, 46, SKColors.White, new SKColor(0x5A, 0x38, 0x6A));
+    }
+
+    /// <summary>One sakura petal, which the video lets drift down over its back.</summary>
+    public static void DrawPetal(SKCanvas canvas)
+    {
+        using var petal = Motifs.Petal(PetalSize / 2f, PetalSize - 6, PetalSize - 12, 0);
+        Strokes.Shadow(canvas, petal, new SKColor(0x8A, 0x3A, 0x5A, 0x40), 3, 0, 2);
+        Strokes.FillVertical(canvas, petal, new SKColor(0xFF, 0xE4, 0xEC), new SKColor(0xF7, 0xA6, 0xC0));
+        Strokes.Line(canvas, petal, SKColors.White.WithAlpha(0xB0), 1.5f);
     }
 }

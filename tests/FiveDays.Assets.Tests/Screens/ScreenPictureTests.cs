@@ -36,8 +36,16 @@ public sealed class ScreenPictureTests(ScreenPack pack) : IClassFixture<ScreenPa
         { "RawDate/png/UI/Fade/wipe.png", 512, 912 },
         { "RawDate/png/UI/Fade/iris.png", 512, 912 },
         { "RawDate/png/UI/icon.png", 256, 256 },
-        { "RawDate/png/UI/Ad/banner.png", 320, 50 },
-        { "RawDate/png/UI/Ad/video.png", 720, 1280 },
+        { "RawDate/png/UI/Ad/banner.png", 960, 150 },
+        { "RawDate/png/UI/Ad/video_back.png", 1080, 1920 },
+        { "RawDate/png/UI/Ad/video_logo.png", 960, 633 },
+        { "RawDate/png/UI/Ad/video_copy.png", 1000, 230 },
+        { "RawDate/png/UI/Ad/video_button.png", 840, 255 },
+        { "RawDate/png/UI/Ad/video_tag.png", 900, 90 },
+        { "RawDate/png/UI/Ad/video_pill.png", 480, 84 },
+        { "RawDate/png/UI/Ad/video_badge.png", 108, 64 },
+        { "RawDate/png/UI/Ad/video_close.png", 124, 124 },
+        { "RawDate/png/UI/Ad/video_petal.png", 56, 56 },
     };
 
     [Theory]

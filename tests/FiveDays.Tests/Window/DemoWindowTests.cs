@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace FiveDays.Tests.Window;
 
 /// <summary>The demo in a real window, run as the player runs it, checked on its screenshots (reference pixels, 1080 × 1920).</summary>
+[Collection(WindowCollection.Name)]
 public sealed class DemoWindowTests : IDisposable
 {
     private static readonly (byte, byte, byte) Paper = (250, 240, 224);

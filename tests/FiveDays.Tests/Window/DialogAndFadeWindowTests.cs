@@ -8,6 +8,7 @@ using FiveDays.Ui;
 namespace FiveDays.Tests.Window;
 
 /// <summary>A dialog and the fades in the real window, over the demo scene, checked on their screenshots.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class DialogAndFadeWindowTests
 {
     // The screenshots stay behind for a person to look at.

@@ -1,0 +1,190 @@
+using System.Numerics;
+using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
+
+namespace FiveDays.Platform.Ads;
+
+/// <summary>
+/// The rewarded video on screen: the house ad's card played as a short animation over the whole
+/// picture, the seconds left to the reward, a progress bar, and a close button that works at any
+/// moment. It takes every pointer press while it shows.
+/// </summary>
+internal sealed class VideoOverlay : Component
+{
+    public const string ObjectName = "adVideo";
+    public const string CloseName = "adVideoClose";
+    public const string CountdownName = "adVideoCountdown";
+    public const string ArtFolder = "RawDate/png/UI/Ad/";
+    public const string RewardText = "報酬を獲得しました";
+
+    // Where the card's pieces sit, from its centre, as the card is laid out.
+    private const float LogoY = 418f;
+    private const float CopyY = -410f;
+    private const int PetalCount = 18;
+
+    private static readonly Color Rose = Color.FromHex("#E8738C");
+    private static readonly Color Gold = Color.FromHex("#FFE094");
+    private static readonly Color Veil = new(0.08f, 0.05f, 0.12f, 0.62f);
+
+    private StandInRewardedVideo video = null!;
+    private StandInAds service = null!;
+    private double shownAt;
+    private Text countdown = null!;
+    private Image progress = null!;
+    private SceneObject close = null!;
+    private Image back = null!;
+    private Image logo = null!;
+    private Image copy = null!;
+    private Image button = null!;
+    private Image tag = null!;
+    private Image[] petals = [];
+
+    public static VideoOverlay Create(AdLayer layer, StandInRewardedVideo video)
+    {
+        var root = SceneObject.CreateUi(ObjectName, layer.Object);
+        root.RectTransform.Stretch();
+        root.AddComponent<Canvas>(c =>
+        {
+            c.SortingLayer = layer.Object.GetComponent<Canvas>()!.SortingLayer;
+            c.SortingOrder = AdLayer.SortingOrder + 1;
+        });
+        // The dark plate behind the card catches every press, so nothing under the video reacts.
+        root.AddComponent<Image>().Color = new Color(0.05f, 0.04f, 0.07f);
+        return root.AddComponent<VideoOverlay>(overlay => overlay.Build(layer.Service, video));
+    }
+
+    protected override void Update()
+    {
+        var t = (float)(service.Now - shownAt);
+        Animate(t);
+        var earned = video.IsRewardEarned;
+        countdown.Content = earned ? RewardText : $"報酬まであと {Math.Ceiling(video.SecondsLeft):0} 秒";
+        countdown.Color = earned ? Gold : Color.White;
+        var length = Math.Max(service.Behaviour.VideoSeconds, 0.001);
+        progress.FillAmount = earned ? 1f : (float)Math.Clamp(t / length, 0, 1);
+        // Once the reward is earned the close button beckons.
+        var beat = earned ? 1f + 0.08f * MathF.Max(0f, MathF.Sin(t * 6f)) : 1f;
+        close.Transform.LocalScale = new Vector3(beat, beat, 1f);
+    }
+
+    private void Build(StandInAds ads, StandInRewardedVideo shown)
+    {
+        service = ads;
+        video = shown;
+        shownAt = ads.Now;
+        var stage = SceneObject.CreateUi("Stage", Object);
+        stage.RectTransform.Stretch();
+        back = Piece(stage, "Back", "video_back", Vector2.Zero, new Vector2(1080f, 1920f), new Color(0.98f, 0.82f, 0.88f));
+        petals = Enumerable.Range(0, PetalCount).Select(i => Piece(stage, "Petal", "video_petal", Vector2.Zero, new Vector2(56f, 56f), Color.White)).ToArray();
+        logo = Piece(stage, "Logo", "video_logo", new Vector2(0f, LogoY), new Vector2(960f, 633f), Rose);
+        copy = Piece(stage, "Copy", "video_copy", new Vector2(0f, CopyY), new Vector2(1000f, 230f), Color.White);
+        button = Piece(stage, "Button", "video_button", new Vector2(0f, -697f), new Vector2(840f, 255f), Rose);
+        tag = Piece(stage, "Tag", "video_tag", new Vector2(0f, -873f), new Vector2(900f, 90f), Color.White);
+
+        Piece(Object, "AdBadge", "video_badge", new Vector2(-462f, 884f), new Vector2(108f, 64f), Veil);
+        var pill = Piece(Object, "CountdownPlate", "video_pill", new Vector2(-146f, 884f), new Vector2(480f, 84f), Veil).Object;
+        countdown = Label(pill, CountdownName, "", 40);
+        var closePlate = Piece(Object, CloseName, "video_close", new Vector2(450f, 884f), new Vector2(124f, 124f), Veil);
+        closePlate.HitTarget = true;
+        close = closePlate.Object;
+        close.AddComponent<Button>().OnClick.AddListener(video.CloseByPlayer);
+
+        var track = SceneObject.CreateUi("Progress", Object);
+        track.RectTransform.AnchorMin = new Vector2(0f, 0f);
+        track.RectTransform.AnchorMax = new Vector2(1f, 0f);
+        track.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        track.RectTransform.SizeDelta = new Vector2(0f, 14f);
+        var trackImage = track.AddComponent<Image>();
+        trackImage.Color = new Color(1f, 1f, 1f, 0.25f);
+        trackImage.HitTarget = false;
+        var fill = SceneObject.CreateUi("Fill", track);
+        fill.RectTransform.Stretch();
+        progress = fill.AddComponent<Image>();
+        progress.Color = Rose;
+        progress.Type = ImageType.Filled;
+        progress.FillMethod = FillMethod.Horizontal;
+        progress.FillAmount = 0f;
+        progress.HitTarget = false;
+        Animate(0f);
+    }
+
+    /// <summary>The card's pieces come in one after another, then keep moving, as a short promotional video does.</summary>
+    private void Animate(float t)
+    {
+        var zoom = 1f + 0.07f * (1f - MathF.Exp(-t / 4f));
+        back.Transform.LocalScale = new Vector3(zoom, zoom, 1f);
+
+        DriftPetals(t);
+
+        var logoIn = Phase(t, 0.15f, 0.7f);
+        var logoScale = logoIn >= 1f ? 1f : Easing.BackOut(0.55f, 1f, logoIn);
+        logo.Transform.LocalScale = new Vector3(logoScale, logoScale, 1f);
+        logo.RectTransform.AnchoredPosition = new Vector2(0f, LogoY + 12f * MathF.Sin(t * 1.8f) * logoIn);
+        logo.Color = logo.Color.WithAlpha(Math.Clamp(logoIn * 2f, 0f, 1f));
+
+        var copyIn = Phase(t, 0.9f, 0.5f);
+        copy.RectTransform.AnchoredPosition = new Vector2(0f, CopyY - 50f * (1f - Easing.CubicOut(0f, 1f, copyIn)));
+        copy.Color = copy.Color.WithAlpha(copyIn);
+
+        var buttonIn = Phase(t, 1.5f, 0.45f);
+        var pulse = buttonIn >= 1f ? 1f + 0.045f * MathF.Sin((t - 1.95f) * 5.2f) : Easing.BackOut(0f, 1f, buttonIn);
+        button.Transform.LocalScale = new Vector3(pulse, pulse, 1f);
+        button.Color = button.Color.WithAlpha(Math.Clamp(buttonIn * 3f, 0f, 1f));
+
+        tag.Color = tag.Color.WithAlpha(Phase(t, 2.2f, 0.6f));
+    }
+
+    /// <summary>Petals fall across the picture, each at its own pace, sway and spin; the same way on every run.</summary>
+    private void DriftPetals(float t)
+    {
+        for (var i = 0; i < petals.Length; i++)
+        {
+            var seed = (i * 0.618034f) % 1f;
+            var speed = 150f + 140f * seed;
+            var fall = (t * speed + i * 260f) % 2100f;
+            var x = -540f + (i * 0.381966f % 1f) * 1080f + 50f * MathF.Sin(t * (0.9f + seed) + i);
+            var rect = petals[i].RectTransform;
+            rect.AnchoredPosition = new Vector2(x, 1010f - fall);
+            rect.LocalEulerAngles = new Vector3(0f, 0f, (t * (60f + 90f * seed) + i * 40f) % 360f);
+            var size = 0.9f + 0.8f * seed;
+            rect.LocalScale = new Vector3(size, size * (0.7f + 0.3f * MathF.Cos(t * 2.3f + i)), 1f);
+        }
+    }
+
+    private static float Phase(float t, float start, float length) => Math.Clamp((t - start) / length, 0f, 1f);
+
+    /// <summary>A picture of the video at the size it was drawn; without the pack, a plain plate of that size.</summary>
+    private Image Piece(SceneObject parent, string name, string picture, Vector2 position, Vector2 size, Color fallback)
+    {
+        var obj = SceneObject.CreateUi(name, parent);
+        obj.RectTransform.AnchoredPosition = position;
+        var image = obj.AddComponent<Image>();
+        image.HitTarget = false;
+        var path = ArtFolder + picture;
+        if (Resources.TryLoadTexture(path) is { } texture)
+        {
+            image.Sprite = Sprite.FromTexture(texture);
+            obj.RectTransform.SizeDelta = new Vector2(texture.Width, texture.Height);
+        }
+        else
+        {
+            Log.Error($"the picture '{path}' is missing from the asset pack; the video shows a plain plate");
+            obj.RectTransform.SizeDelta = size;
+            image.Color = fallback;
+        }
+        return image;
+    }
+
+    private static Text Label(SceneObject parent, string name, string content, int fontSize)
+    {
+        var obj = SceneObject.CreateUi(name, parent);
+        obj.RectTransform.Stretch();
+        var text = obj.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = fontSize;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = Color.White;
+        text.HitTarget = false;
+        return text;
+    }
+}
