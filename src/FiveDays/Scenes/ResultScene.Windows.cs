@@ -1,8 +1,11 @@
 using System.Numerics;
+using FiveDays.Ads;
+using FiveDays.Engine.Audio;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using FiveDays.Heroine;
 using FiveDays.Ui;
+using GodTouches;
 using static FiveDays.Scenes.SceneKit;
 
 namespace FiveDays.Scenes;
@@ -36,19 +39,46 @@ internal static partial class ResultScene
         return veil;
     }
 
-    /// <summary>An offer of a reward for a video: its picture says what it offers; the preparing text, then Yes and No, sit below.</summary>
+    /// <summary>
+    /// An offer of a reward for a video: its picture says what it offers; the preparing text, then the
+    /// watch button, sit below. The offer's controller starts when the window first opens and grants
+    /// the reward itself; declining is the screen's.
+    /// </summary>
     private static SceneObject OfferWindow(EngineHost host, SceneObject root, string name, string picture, Action decline)
     {
         var window = Node(root, name, new Vector2(0f, 80f), new Vector2(900f, 880f));
         PictureOr(host, window, HeroineViewLayout.Window + picture, Color.White);
         var message = Label(Node(window, "textMessage", new Vector2(0f, -190f), new Vector2(760f, 90f)), PreparingText, 50, TextAnchor.MiddleCenter);
         message.Color = Ink;
-        PictureButton(host, window, "buttonYes", new Vector2(-190f, -300f), WindowButton, Button + "yes", Rose).Object.SetActive(false);
+        var yes = PictureButton(host, window, "buttonYes", new Vector2(-190f, -300f), WindowButton, Button + "yes", Rose);
+        yes.Object.SetActive(false);
         var no = PictureButton(host, window, "buttonNo", new Vector2(190f, -300f), WindowButton, Button + "no", Rose);
         no.OnClick.AddPersistentListener(decline);
-        no.Object.SetActive(false);
+        window.AddComponent<AudioSource>();
+        var offer = window.AddComponent<AdMobRewardController>(c =>
+        {
+            c.buttonYes = yes;
+            c.buttonNo = no;
+            c.textMessage = message;
+        });
+        yes.OnClick.AddPersistentListener(offer.OnClick2);
         window.SetActive(false);
         return window;
+    }
+
+    /// <summary>The offers close their windows and show the slot message themselves: they are told which.</summary>
+    private static void ConnectOffers(ResultController controller)
+    {
+        foreach (var window in new[] { controller.imageWindow1, controller.imageWindow2 })
+        {
+            var offer = window.GetComponent<AdMobRewardController>()!;
+            offer.imageWindow1 = controller.imageWindow1;
+            offer.imageWindow2 = controller.imageWindow2;
+            offer.imageWindow3 = controller.imageWindow3;
+            offer.textWindow = controller.textWindow;
+            offer.imageWhite = controller.imageWhite;
+            offer.sound01 = controller.sound02;
+        }
     }
 
     private static (SceneObject Window, Text Message) MessageWindow(EngineHost host, SceneObject root, Action close)

@@ -51,6 +51,7 @@ internal static partial class ResultScene
         (controller.imageWindow3, controller.textWindow) = MessageWindow(host, root, controller.OnClickClose2);
         controller.sound01 = Sound(host, SoundPaths.RevealChime);
         controller.sound02 = Sound(host, SoundPaths.Click);
+        ConnectOffers(controller);
     }
 
     /// <summary>The opening: a ribbon with her cue unfolds over the blush, holds, fades, and the reveal starts.</summary>

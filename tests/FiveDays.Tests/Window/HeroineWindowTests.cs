@@ -40,7 +40,8 @@ public sealed class HeroineWindowTests
         Shot(host, "result-offer-retry.png");
         driver.Key(Key.Escape);
         driver.Click("btnFavorite");
-        host.Run(3);
+        Until(host, () => host.Find("buttonYes") is not null);
+        host.Run(2);
         var offer = Shot(host, "result-offer-slot.png");
         driver.Key(Key.Escape);
         SavedState.HeroinesMax.Write(prefs, 3);
