@@ -6,6 +6,7 @@ using FiveDays.Engine.Content;
 using FiveDays.Engine.Scripting;
 using FiveDays.Engine.Storage;
 using FiveDays.Platform.Ads;
+using FiveDays.Platform.NativeAds;
 using FiveDays.Scenes;
 using FiveDays.Ui;
 using FiveDays.Startup;
@@ -77,6 +78,7 @@ internal static class GameRunner
             PersistentDataPath = dataDir,
         });
         MobileAds.Use(host, new StandInAds(host, options.Ads));
+        NativeAdNetwork.Use(host, new NativeAdNetwork { Fill = options.Ads.Fill });
         RegisterScenes(host);
         if (preparation is null)
         {
@@ -126,6 +128,7 @@ internal static class GameRunner
         host.SortingLayers.Define(SortingLayers.Default, UIDialogView.LayerName);
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         host.Scenes.Register(AdsDemoScene.Name, AdsDemoScene.Build);
+        host.Scenes.Register(ShareDemoScene.Name, ShareDemoScene.Build);
         host.Scenes.Register(QuestionScene.Name, QuestionScene.Build);
         host.Scenes.Register(ResultScene.Name, ResultScene.Build);
         host.Scenes.Register(BookmarkScene.Name, BookmarkScene.Build);

@@ -1,4 +1,5 @@
 using FiveDays.Assets.Pipeline;
+using FiveDays.Platform.Ads;
 
 namespace FiveDays.Tests;
 
@@ -84,13 +85,23 @@ public sealed class GameRunnerTests : IDisposable
 
     private string Pack => Path.Combine(folder, "pack");
 
-    private (int Code, string Output, string Errors) RunScript(string script, string? scene = null)
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_ad_fill_option_reaches_the_native_ad_too(bool fill, bool failureLogged)
+    {
+        var (code, _, errors) = RunScript("frames 60\n", scene: "ShareDemo", ads: AdBehaviour.Default with { Fill = fill });
+        Assert.Equal(GameRunner.Success, code);
+        Assert.Equal(failureLogged, errors.Contains("Failed to load ad. code = 204"));
+    }
+
+    private (int Code, string Output, string Errors) RunScript(string script, string? scene = null, AdBehaviour? ads = null)
     {
         var path = Path.Combine(folder, "s.txt");
         File.WriteAllText(path, script);
         var output = new StringWriter();
         var errors = new StringWriter();
-        var code = GameRunner.Run(new CommandLine { Headless = true, Script = path, DataDir = Path.Combine(folder, "data"), AssetsDir = Pack, Scene = scene }, output, errors, NoAssets);
+        var code = GameRunner.Run(new CommandLine { Headless = true, Script = path, DataDir = Path.Combine(folder, "data"), AssetsDir = Pack, Scene = scene, Ads = ads ?? AdBehaviour.Default }, output, errors, NoAssets);
         return (code, output.ToString(), errors.ToString());
     }
 }

@@ -39,6 +39,6 @@ public interface IBackend : IDisposable
     /// <summary>Copies <paramref name="source"/> (or the last drawn frame when null) into <paramref name="target"/> through an optional material.</summary>
     void Blit(Texture? source, RenderTexture target, Material? material);
 
-    /// <summary>Opens an http or https address in the system browser.</summary>
+    /// <summary>Opens an http or https address in the system browser, or a file address (a file or folder) with the system's opener.</summary>
     void OpenUrl(Uri address);
 }

@@ -23,10 +23,19 @@ public sealed class App
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The system clipboard's text. Setting it throws <see cref="IOException"/> when the clipboard did not take the text.</summary>
     public string Clipboard
     {
         get => backend.ClipboardText;
-        set => backend.ClipboardText = value;
+        set
+        {
+            backend.ClipboardText = value;
+            // A desktop without a clipboard owner drops the text quietly; reading it back is the only sign.
+            if (backend.ClipboardText != value)
+            {
+                throw new IOException("the clipboard did not take the text");
+            }
+        }
     }
 
     /// <summary>Opens an absolute http or https address in the system browser; anything else is refused.</summary>
@@ -37,6 +46,16 @@ public sealed class App
             throw new ArgumentException($"only http and https addresses can be opened, not '{address}'", nameof(address));
         }
         backend.OpenUrl(uri);
+    }
+
+    /// <summary>Opens an existing local file or folder, given by its full path, with the system's opener.</summary>
+    public void OpenFile(string path)
+    {
+        if (!Path.IsPathFullyQualified(path) || !(File.Exists(path) || Directory.Exists(path)))
+        {
+            throw new ArgumentException($"only an existing file or folder, by its full path, can be opened, not '{path}'", nameof(path));
+        }
+        backend.OpenUrl(new Uri(Path.GetFullPath(path)));
     }
 
     /// <summary>Saves the frame as a PNG file of that name in the saved-data folder once the frame is drawn.</summary>

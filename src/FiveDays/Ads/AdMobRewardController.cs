@@ -1,3 +1,4 @@
+using FiveDays.Platform;
 using System.Numerics;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Ui;
@@ -151,7 +152,7 @@ public sealed class AdMobRewardController : Component
 
     private void RequestRewardBasedVideo()
     {
-        adUnitId = AdIdentifiers.Game.RewardAndroidUnitId;
+        adUnitId = ServiceSettings.Ads.RewardAndroidUnitId;
         adRequest = new AdRequest();
         buttonYes.Object.SetActive(false);
         buttonNo.Object.SetActive(true);

@@ -1,3 +1,4 @@
+using FiveDays.Platform;
 using System.Numerics;
 using FiveDays.Ads;
 using FiveDays.Engine.Audio;
@@ -24,7 +25,7 @@ internal static class AdsDemoScene
     public static void Build()
     {
         var host = EngineHost.Current;
-        AdMediationManager.Place(AdIdentifiers.Game);
+        AdMediationManager.Place(ServiceSettings.Ads);
         var canvas = RootCanvas(host, "AdsDemoCanvas", 0);
         Panel(Full(canvas, "AdsDemoBackground"), new Color(0.98f, 0.94f, 0.88f));
         Label(Node(canvas, "AdsDemoTitle", new Vector2(0f, 820f), new Vector2(1000f, 130f)), "広告のテスト", 84, TextAnchor.MiddleCenter).Style = FontStyle.Bold;

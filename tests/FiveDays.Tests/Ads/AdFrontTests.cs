@@ -1,3 +1,4 @@
+using FiveDays.Platform;
 using FiveDays.Ads;
 using FiveDays.Platform.Ads;
 using FiveDays.Ui;
@@ -27,14 +28,14 @@ public sealed class AdFrontTests : IDisposable
     [Fact]
     public void The_first_front_initialises_the_ads_with_the_android_ids_and_survives_scene_loads_and_a_second_copy_removes_itself()
     {
-        var first = AdMediationManager.Place(AdIdentifiers.Game);
+        var first = AdMediationManager.Place(ServiceSettings.Ads);
         Assert.Equal(["five-days-android-app"], ads.Initialized);
         var driver = first.GetComponent<AdMobController>()!;
         Assert.Equal(("five-days-android-app", "five-days-android-banner-bottom", "five-days-android-rewarded-video", "five-days-ios-device"),
             (driver.AppId, driver.AdBunnerUnitId, driver.AdVideoUnitId, driver.IosDeviceId));
 
         game.Host.Scenes.Load("Qestion");
-        var second = AdMediationManager.Place(AdIdentifiers.Game);
+        var second = AdMediationManager.Place(ServiceSettings.Ads);
         game.Frames(1);
 
         Assert.False(first.IsDestroyed);
@@ -46,7 +47,7 @@ public sealed class AdFrontTests : IDisposable
     [Fact]
     public void The_banner_is_made_once_at_the_bottom_in_the_standard_size_and_again_only_after_a_close()
     {
-        AdMediationManager.Place(AdIdentifiers.Game);
+        AdMediationManager.Place(ServiceSettings.Ads);
         Front.CloseBottomBanner();
         Front.RequestBottomBanner();
         game.Host.Scenes.Load("Qestion");
@@ -236,7 +237,7 @@ public sealed class AdFrontTests : IDisposable
     public void A_new_request_from_inside_the_answer_is_taken_as_a_fresh_request()
     {
         Video.MarkLoaded();
-        AdMediationManager.Place(AdIdentifiers.Game);
+        AdMediationManager.Place(ServiceSettings.Ads);
         Front.RequestRewardBasedVideo(rewarded =>
         {
             answers.Add(rewarded);
@@ -255,7 +256,7 @@ public sealed class AdFrontTests : IDisposable
     {
         if (AdMediationManager.Inst is null)
         {
-            AdMediationManager.Place(AdIdentifiers.Game);
+            AdMediationManager.Place(ServiceSettings.Ads);
         }
         Front.RequestRewardBasedVideo(answers.Add);
     }

@@ -1,3 +1,4 @@
+using FiveDays.Platform;
 using FiveDays.Ads;
 using FiveDays.Engine.Backends.Raylib;
 using FiveDays.Engine.Content;
@@ -33,7 +34,7 @@ public sealed class AdsWindowTests
         MobileAds.Use(host, new StandInAds(host, new AdBehaviour { LoadSeconds = 1.5, VideoSeconds = 30 }));
         GameRunner.RegisterScenes(host);
         host.Scenes.Load(DemoScene.Name);
-        var front = AdMediationManager.Place(AdIdentifiers.Game).GetComponent<AdMediationManager>()!;
+        var front = AdMediationManager.Place(ServiceSettings.Ads).GetComponent<AdMediationManager>()!;
         front.RequestBottomBanner();
         host.Run(3);
         Assert.Null(host.Find("adBanner"));

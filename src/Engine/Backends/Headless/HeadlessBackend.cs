@@ -20,6 +20,7 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
     private readonly HeadlessAudio audio;
     private int frames;
     private double realTime;
+    private string clipboard = "";
 
     public HeadlessBackend(int width = DefaultWidth, int height = DefaultHeight, float frameDelta = 1f / 60f, RuntimePlatform platform = RuntimePlatform.Linux)
     {
@@ -46,7 +47,20 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
 
     public HeadlessAudio Sound => audio;
 
-    public string ClipboardText { get; set; } = "";
+    public string ClipboardText
+    {
+        get => clipboard;
+        set
+        {
+            if (ClipboardWorks)
+            {
+                clipboard = value;
+            }
+        }
+    }
+
+    /// <summary>False stands for a desktop whose clipboard drops what it is given.</summary>
+    public bool ClipboardWorks { get; set; } = true;
 
     public IReadOnlyList<Uri> OpenedUrls => openedUrls;
 

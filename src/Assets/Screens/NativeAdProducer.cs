@@ -1,0 +1,22 @@
+using FiveDays.Assets.Pipeline;
+using FiveDays.Assets.Text;
+
+namespace FiveDays.Assets.Screens;
+
+/// <summary>The native ad's main image and its panel; the image paints the title scene again, so it has a job of its own.</summary>
+public sealed class NativeAdProducer : IAssetProducer
+{
+    public const string ImagePath = "RawDate/png/UI/Ad/native.png";
+    public const string PanelPath = "RawDate/png/UI/Ad/native_panel.png";
+
+    public IEnumerable<AssetJob> Jobs()
+    {
+        yield return new AssetJob("native ad image", [ImagePath], () =>
+        {
+            using var lettering = new Lettering();
+            return [new AssetFile(ImagePath, Png.Draw(NativeAdArt.ImageWidth, NativeAdArt.ImageHeight, canvas => NativeAdArt.DrawImage(canvas, lettering)))];
+        });
+        yield return new AssetJob("native ad panel", [PanelPath], () =>
+            [new AssetFile(PanelPath, Png.Draw(NativeAdArt.PanelWidth, NativeAdArt.PanelHeight, NativeAdArt.DrawPanel))]);
+    }
+}

@@ -1,0 +1,36 @@
+using FiveDays.Engine.Ui;
+using FiveDays.Platform;
+using FiveDays.Platform.Browser;
+using SNS;
+
+namespace FiveDays.Scenes;
+
+/// <summary>The check scene's buttons: share a fresh screenshot as the gallery does, and open the privacy page.</summary>
+internal sealed class ShareDemoController : Component
+{
+    public const string ShareText = "彼女ができました(＾▽＾)ﾉ☆";
+    /// <summary>Game seconds between the capture and the share, so the picture is written first.</summary>
+    public const float ShareDelay = 0.5f;
+
+    public Text? Status { get; set; }
+
+    public void OnClickShare()
+    {
+        TwitterView.ScreenCapture();
+        Invoke(nameof(SharePicture), ShareDelay);
+    }
+
+    public void OnClickPrivacy() =>
+        Say(WebBrowser.Open(ServiceSettings.PrivacyPolicyUrl) ? "プライバシーポリシーをブラウザで開きます" : "プライバシーポリシーを開けませんでした");
+
+    private void SharePicture() => TwitterView.Share(ShareText, null, TwitterView.GetScreenCaptureUrl());
+
+    private void Say(string line)
+    {
+        if (Status is not null)
+        {
+            Status.Content = line;
+            Status.Object.Parent?.SetActive(true);
+        }
+    }
+}

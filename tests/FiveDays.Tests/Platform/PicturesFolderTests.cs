@@ -1,0 +1,60 @@
+using FiveDays.Platform.Share;
+
+namespace FiveDays.Tests.Platform;
+
+public sealed class PicturesFolderTests : IDisposable
+{
+    private readonly string home = Directory.CreateTempSubdirectory("five-days-home-").FullName;
+
+    public void Dispose() => Directory.Delete(home, recursive: true);
+
+    public static TheoryData<string?, string> UserDirs => new()
+    {
+        // the user-dirs file's pictures line (null: no file) → the folder, under home unless absolute
+        { "XDG_PICTURES_DIR=\"$HOME/Bilder\"", "Bilder" },
+        { "  XDG_PICTURES_DIR=\"$HOME/画像\"  ", "画像" },
+        { "XDG_PICTURES_DIR=\"/srv/shots\"", "/srv/shots" },
+        { "XDG_PICTURES_DIR=\"$HOME\"", "Pictures" },
+        { "XDG_PICTURES_DIR=$HOME/Unquoted", "Pictures" },
+        { "XDG_PICTURES_DIR=\"relative/shots\"", "Pictures" },
+        { "# XDG_PICTURES_DIR=\"$HOME/Commented\"", "Pictures" },
+        { "XDG_MUSIC_DIR=\"$HOME/Music\"", "Pictures" },
+        { null, "Pictures" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UserDirs))]
+    public void The_pictures_folder_comes_from_the_user_dirs_file_in_the_config_folder(string? line, string expected)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var config = Path.Combine(home, "config");
+        Directory.CreateDirectory(config);
+        if (line is not null)
+        {
+            File.WriteAllText(Path.Combine(config, "user-dirs.dirs"), $"XDG_DESKTOP_DIR=\"$HOME/Desktop\"\n{line}\n");
+        }
+
+        var found = PicturesFolder.PlayerPictures(name => name == "XDG_CONFIG_HOME" ? config : null, home);
+
+        Assert.Equal(Path.Combine(home, expected), found);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("relative/config")]
+    public void Without_a_usable_config_home_the_user_dirs_file_is_read_from_dot_config(string? configHome)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        Directory.CreateDirectory(Path.Combine(home, ".config"));
+        File.WriteAllText(Path.Combine(home, ".config", "user-dirs.dirs"), "XDG_PICTURES_DIR=\"$HOME/Fotos\"\n");
+
+        Assert.Equal(Path.Combine(home, "Fotos"), PicturesFolder.PlayerPictures(_ => configHome, home));
+    }
+}
