@@ -1,4 +1,5 @@
 using FiveDays.Game;
+using SNS;
 
 namespace GodTouches;
 
@@ -16,11 +17,12 @@ public sealed partial class BookmarkController
             return;
         }
         Play(sound01);
-        CaptureSharePicture();
+        // A fresh picture of the heroine on view, taken at the press and sent once it is written.
+        TwitterView.ScreenCapture();
         Invoke(nameof(Tweeeeet), 0.5f);
     }
 
-    public void Tweeeeet() => ShareCapturedPicture();
+    public void Tweeeeet() => TwitterView.Share(ShareText, null, TwitterView.GetScreenCaptureUrl());
 
     public void OnDeleteClick()
     {
@@ -75,12 +77,6 @@ public sealed partial class BookmarkController
             GoBack(audioSource, sound01);
         }
     }
-
-    /// <summary>Captures the screen as it is now into the picture the share sends.</summary>
-    partial void CaptureSharePicture();
-
-    /// <summary>Sends the captured picture with the share text.</summary>
-    partial void ShareCapturedPicture();
 
     /// <summary>One step a frame of the deletion: reload under the cover, uncover, close; or, with none left, the all-deleted window.</summary>
     private void StepDeletion()

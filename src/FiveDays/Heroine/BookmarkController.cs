@@ -107,6 +107,10 @@ public sealed partial class BookmarkController : HeroineScreen
     protected override void Update()
     {
         StepDeletion();
+        if (ShareSheetOpen)
+        {
+            return;
+        }
         if (Input.KeyPressed(Key.Escape))
         {
             PressBackKey();

@@ -5,6 +5,7 @@ using FiveDays.Engine.Content;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using FiveDays.Game;
+using FiveDays.Platform.Share;
 
 namespace FiveDays.Heroine;
 
@@ -35,6 +36,8 @@ public abstract class HeroineScreen : Component, IHeroineSink
 #pragma warning restore IDE1006
 
     public const string TitleScene = "Title";
+
+    private bool shareSheetOpen;
 
     /// <summary>Leaves for the title, called by name half a second after back: the title's music player falls silent, so the one playing on keeps playing.</summary>
     public void SceneChange()
@@ -69,6 +72,14 @@ public abstract class HeroineScreen : Component, IHeroineSink
         return texture is null ? null : new Sprite(texture.Name, texture, new RectangleF(0, 0, texture.Width, texture.Height), Vector2.Zero);
     }
 #pragma warning restore IDE1006
+
+    /// <summary>
+    /// Whether the share sheet is over the screen: the keys are the sheet's then (it may already have
+    /// closed itself on this frame's Esc, so the last frame counts too).
+    /// </summary>
+    protected bool ShareSheetOpen => shareSheetOpen || Host.Find(ShareSheet.SheetName) is not null;
+
+    protected override void LateUpdate() => shareSheetOpen = Host.Find(ShareSheet.SheetName) is not null;
 
     /// <summary>Back: the title is told to skip its opening, and the scene changes half a second later.</summary>
     protected void GoBack(AudioSource? audioSource, AudioClip? clip)

@@ -1,6 +1,7 @@
 using FiveDays.Engine.Ui;
 using FiveDays.Game;
 using FiveDays.Heroine;
+using SNS;
 
 namespace GodTouches;
 
@@ -96,7 +97,7 @@ public sealed partial class ResultController
     public void OnTwitterClick()
     {
         Play(sound02);
-        ShareCapturedPicture();
+        TwitterView.Share(ShareText, null, TwitterView.GetScreenCaptureUrl());
     }
 
     public void OnClickClose() => Close(imageWindow1);

@@ -4,6 +4,7 @@ using FiveDays.Engine.Ui;
 using FiveDays.Game;
 using FiveDays.Heroine;
 using FiveDays.Ui;
+using SNS;
 
 namespace GodTouches;
 
@@ -67,7 +68,8 @@ public sealed partial class ResultController : HeroineScreen
     public IEnumerator fadeEndCoroutine()
     {
         yield return null;
-        CaptureSharePicture();
+        // The share picture: the revealed heroine, before the buttons show.
+        TwitterView.ScreenCapture();
         yield return null;
         btnTwitter.SetActive(true);
         btnBack.SetActive(true);
@@ -102,7 +104,7 @@ public sealed partial class ResultController : HeroineScreen
             _isFade = false;
             StartRoutine(fadeEndCoroutine());
         }
-        if (Input.KeyPressed(Key.Escape))
+        if (!ShareSheetOpen && Input.KeyPressed(Key.Escape))
         {
             PressBackKey();
         }
@@ -129,12 +131,6 @@ public sealed partial class ResultController : HeroineScreen
         }
         return tables;
     }
-
-    /// <summary>Captures the revealed heroine, before the buttons show, into the picture the share button sends.</summary>
-    partial void CaptureSharePicture();
-
-    /// <summary>Sends the captured picture with the share text.</summary>
-    partial void ShareCapturedPicture();
 
     private void Play(AudioClip? clip) => Play(audioSource, clip);
 }

@@ -167,6 +167,23 @@ public sealed class GalleryTests
     }
 
     [Fact]
+    public void Share_captures_the_screen_at_the_press_and_sends_it_half_a_second_later()
+    {
+        using var run = Gallery(2);
+        var picture = Path.Combine(run.DataFolder, "image.png");
+
+        run.Click("button1");
+        Assert.False(run.Active("shareSheet"));
+        run.Frames(2);
+        Assert.True(File.Exists(picture));
+        run.Frames(7);
+
+        Assert.True(run.Active("shareSheet"));
+        Assert.Equal(GodTouches.BookmarkController.ShareText, run.Host.Find("shareText")!.GetComponent<Engine.Ui.Text>()!.Content);
+        Assert.Equal("画像：image.png（いまの画面）", run.Host.Find("sharePicture")!.GetComponent<Engine.Ui.Text>()!.Content);
+    }
+
+    [Fact]
     public void A_count_above_30_reads_as_30()
     {
         var prefs = HeroineRun.Store([.. Enumerable.Range(0, 30).Select(i => HeroineRun.Sample($"h{i}"))]);

@@ -20,6 +20,7 @@ internal sealed class HeroineRun : IDisposable
 
     public HeroineRun(Prefs? prefs = null, int? seed = null)
     {
+        DataFolder = Directory.CreateTempSubdirectory("five-days-heroine-").FullName;
         Backend = new HeadlessBackend(frameDelta: 1f / 16f);
         var log = new Log();
         log.AddSink((level, message) => logLines.Add($"{level}: {message}"));
@@ -32,7 +33,7 @@ internal sealed class HeroineRun : IDisposable
             Clock = clock,
             Prefs = prefs ?? Prefs.InMemory(),
             Resources = new Resources(TestAssetPack.Folder),
-            PersistentDataPath = Path.Combine(Path.GetTempPath(), "five-days-tests"),
+            PersistentDataPath = DataFolder,
             RethrowErrors = true,
         });
         GameRunner.RegisterScenes(Host);
@@ -48,6 +49,9 @@ internal sealed class HeroineRun : IDisposable
     }
 
     public EngineHost Host { get; }
+
+    /// <summary>This run's own saved-data folder, where the share picture goes.</summary>
+    public string DataFolder { get; }
 
     public HeadlessBackend Backend { get; }
 
@@ -131,5 +135,9 @@ internal sealed class HeroineRun : IDisposable
         return prefs;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
 }

@@ -180,6 +180,27 @@ public sealed class ResultScreenTests
     }
 
     [Fact]
+    public void Share_sends_the_share_text_with_the_picture_captured_at_the_reveal()
+    {
+        using var run = Revealed(Prefs.InMemory());
+        var picture = Path.Combine(run.DataFolder, "image.png");
+        Assert.True(File.Exists(picture));
+        var captured = File.GetLastWriteTimeUtc(picture);
+
+        run.Click("btnTwitter").Frames(2);
+
+        Assert.True(run.Active("shareSheet"));
+        Assert.Equal(ResultController.ShareText, run.Host.Find("shareText")!.GetComponent<Text>()!.Content);
+        Assert.Equal("画像：image.png（いまの画面）", run.Host.Find("sharePicture")!.GetComponent<Text>()!.Content);
+        Assert.Equal(captured, File.GetLastWriteTimeUtc(picture));
+
+        // Esc is the sheet's while it is open: it closes the sheet and does not go back.
+        run.Key(Key.Escape).Frames(9);
+        Assert.False(run.Active("shareSheet"));
+        Assert.Equal(("0", ResultScene.Name), (SavedState.Back.Read(run.Prefs), run.Host.Scenes.CurrentName));
+    }
+
+    [Fact]
     public void Back_saves_both_flags_and_leaves_for_the_title_half_a_second_later()
     {
         var prefs = Prefs.InMemory();

@@ -33,7 +33,16 @@ public sealed class HeroineWindowTests
         Until(host, () => host.Find("btnBack") is not null);
         host.Run(2);
         var revealed = Shot(host, "result-revealed.png");
+        var shared = Path.Combine(Shots, "image.png");
+        var capture = Picture.Load(shared);
         var driver = new SceneDriver(host);
+        driver.Click("btnTwitter");
+        host.Run(3);
+        driver.Key(Key.Escape);
+        driver.Click("btnTwitter");
+        host.Run(3);
+        driver.Key(Key.Escape);
+        var sentTwice = Picture.Load(shared);
 
         driver.Click("btnRetry");
         host.Run(3);
@@ -55,6 +64,10 @@ public sealed class HeroineWindowTests
         // Revealed: her face in the upper middle, the profile card and the buttons above the banner's strip.
         Assert.True(revealed.CountUnlike(Blush, 300, 300, 780, 900) > 100_000, "the heroine does not show");
         Assert.True(revealed.CountUnlike(revealed[540, 1860], 20, 1670, 1060, 1760) > 20_000, "no buttons along the bottom");
+        // The share picture is the revealed heroine without the buttons, and pressing share does not retake it.
+        Assert.True(Differing(capture, revealed, 20, 1670, 1060, 1760) > 20_000, "the share picture has the buttons in it");
+        Assert.True(Differing(capture, revealed, 0, 0, 1080, 1600) < 1000, "the share picture is not the revealed heroine");
+        Assert.Equal(0, Differing(capture, sentTwice, 0, 0, 1080, 1920));
         Assert.True(revealed.CountUnlike(Paper, 150, 700, 930, 800) > 40_000, "the screen is paper-coloured where a window would sit");
         Assert.True(WindowShows(offer, top: 600), "the slot offer does not show");
         Assert.Equal(ResultController.MessageKept, host.Find("textWindow")!.GetComponent<FiveDays.Engine.Ui.Text>()!.Content);
@@ -97,6 +110,20 @@ public sealed class HeroineWindowTests
         // The screen stays covered, and the window with its way back sits over the cover.
         Assert.True(none.CountUnlike(none[540, 1800], 0, 1300, 1080, 1920) < 2000, "the cover has lifted or left something showing");
         Assert.True(WindowShows(none, top: 740), "the all-deleted window does not show");
+    }
+
+    private static int Differing(Picture a, Picture b, int left, int top, int right, int bottom)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                var (p, q) = (a[x, y], b[x, y]);
+                count += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 30 ? 1 : 0;
+            }
+        }
+        return count;
     }
 
     /// <summary>A window's paper fills a band of it below its title, left of its text.</summary>
