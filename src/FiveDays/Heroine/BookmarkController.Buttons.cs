@@ -7,7 +7,7 @@ public sealed partial class BookmarkController
 {
     public const float DeleteFadeTime = 1.5f;
 
-    /// <summary>From the Yes of a deletion until its window closes (or the all-deleted window opens).</summary>
+    /// <summary>From the Yes of a deletion until its window closes (or the all-deleted window opens); nothing else is taken meanwhile.</summary>
     private bool deletionRunning;
 
     public void OnTwitterClick()

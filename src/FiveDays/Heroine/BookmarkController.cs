@@ -42,9 +42,6 @@ public sealed partial class BookmarkController : HeroineScreen
 
     private Routine? slide;
 
-    /// <summary>Whether a deletion is under way, from the Yes until its window closes; nothing else is taken meanwhile.</summary>
-    public bool IsDeleting => deletionRunning;
-
 #pragma warning disable IDE1006 // the game's own names
     public void doLoadBookMarkImage(int no) => ShowRecord(HeroineSlots.LoadSlot(Host.Prefs, no));
 
@@ -52,9 +49,8 @@ public sealed partial class BookmarkController : HeroineScreen
     public void doSwipe(bool frg)
     {
         // With no heroine left there is nowhere to go; during a deletion the view is not the player's.
-        if (saveHeroines <= 0 || IsDeleting)
+        if (saveHeroines <= 0 || deletionRunning)
         {
-            csv.SetCharaView(imageCanvas);
             imageCanvas.Transform.LocalPosition = Vector3.Zero;
             return;
         }
