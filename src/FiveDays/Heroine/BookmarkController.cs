@@ -103,7 +103,7 @@ public sealed partial class BookmarkController : HeroineScreen
     protected override void Update()
     {
         StepDeletion();
-        if (ShareSheetOpen)
+        if (OverlayOpen)
         {
             return;
         }

@@ -5,6 +5,7 @@ using FiveDays.Engine.Content;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using FiveDays.Game;
+using FiveDays.Platform.Ads;
 using FiveDays.Platform.Share;
 
 namespace FiveDays.Heroine;
@@ -37,7 +38,7 @@ public abstract class HeroineScreen : Component, IHeroineSink
 
     public const string TitleScene = "Title";
 
-    private bool shareSheetOpen;
+    private bool overlayOpen;
 
     /// <summary>Leaves for the title, called by name half a second after back: the title's music player falls silent, so the one playing on keeps playing.</summary>
     public void SceneChange()
@@ -74,12 +75,12 @@ public abstract class HeroineScreen : Component, IHeroineSink
 #pragma warning restore IDE1006
 
     /// <summary>
-    /// Whether the share sheet is over the screen: the keys are the sheet's then (it may already have
-    /// closed itself on this frame's Esc, so the last frame counts too).
+    /// Whether the share sheet or an offer's video is over the screen: the keys are not the screen's
+    /// then (the sheet may already have closed itself on this frame's Esc, so the last frame counts too).
     /// </summary>
-    protected bool ShareSheetOpen => shareSheetOpen || Host.Find(ShareSheet.SheetName) is not null;
+    protected bool OverlayOpen => overlayOpen || Overlaid();
 
-    protected override void LateUpdate() => shareSheetOpen = Host.Find(ShareSheet.SheetName) is not null;
+    protected override void LateUpdate() => overlayOpen = Overlaid();
 
     /// <summary>Back: the title is told to skip its opening, and the scene changes half a second later.</summary>
     protected void GoBack(AudioSource? audioSource, AudioClip? clip)
@@ -89,6 +90,8 @@ public abstract class HeroineScreen : Component, IHeroineSink
         Host.Prefs.Save();
         Invoke(nameof(SceneChange), 0.5f);
     }
+
+    private bool Overlaid() => Host.Find(ShareSheet.SheetName) is not null || Host.Find(VideoOverlay.ObjectName) is not null;
 
     protected static void Play(AudioSource? audioSource, AudioClip? clip)
     {

@@ -104,7 +104,7 @@ public sealed partial class ResultController : HeroineScreen
             _isFade = false;
             StartRoutine(fadeEndCoroutine());
         }
-        if (!ShareSheetOpen && Input.KeyPressed(Key.Escape))
+        if (!OverlayOpen && Input.KeyPressed(Key.Escape))
         {
             PressBackKey();
         }

@@ -64,6 +64,9 @@ public sealed class ResultOfferTests
     {
         Until(run, () => run.Active("buttonYes"));
         run.Click("buttonYes");
+        // The keys are not the screen's while the video plays over it.
+        run.Key(Key.Escape);
+        Assert.True(run.Active("imageWhite"));
         Until(run, () => run.Active("adVideoClose") && run.Host.Find("adVideoCountdown")!.GetComponent<Engine.Ui.Text>()!.Content == VideoOverlay.RewardText);
         run.Click("adVideoClose").Frames(2);
     }
