@@ -17,10 +17,17 @@ internal static partial class ResultScene
 
     private static readonly Vector2 WindowButton = new(342f, 126f);
 
-    /// <summary>The screen fade through the iris mask; it also takes the pointer while it covers.</summary>
+    /// <summary>Where the iris of the fade opens and closes: on her face.</summary>
+    public const float IrisCentreY = 430f;
+
+    /// <summary>
+    /// The screen fade through the iris mask, centred on her face; so that it still covers the whole
+    /// screen it is drawn larger than the screen, in the screen's proportions. It takes the pointer while it covers.
+    /// </summary>
     public static Fade Cover(EngineHost host, SceneObject root, Color color)
     {
-        var obj = Full(root, "Fade");
+        var height = 2f * (960f + IrisCentreY);
+        var obj = Node(root, "Fade", new Vector2(0f, IrisCentreY), new Vector2(height * 1080f / 1920f, height));
         obj.AddComponent<FadeImage>(image =>
         {
             image.maskTexture = Texture(host, FadeMask);

@@ -59,6 +59,7 @@ internal static partial class ResultScene
         new AnimationClip("ResultOpening", 2.1f)
             .Curve("imageFade/ResultCue", AnimatedProperty.ColorAlpha, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.5f, 1f), Keyframe.Smooth(1.5f, 1f), Keyframe.Smooth(1.9f, 0f))
             .Curve("imageFade/ResultRibbon", AnimatedProperty.ColorAlpha, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.4f, 1f), Keyframe.Smooth(1.5f, 1f), Keyframe.Smooth(1.9f, 0f))
+            .Curve("imageFade/ResultGlow", AnimatedProperty.ColorAlpha, Keyframe.Smooth(0f, 1f), Keyframe.Smooth(1.5f, 1f), Keyframe.Smooth(1.9f, 0f))
             .Curve("imageFade/ResultRibbon", AnimatedProperty.LocalScaleX, Keyframe.Smooth(0f, 0.7f), Keyframe.Smooth(0.5f, 1f))
             .Event(2f, nameof(ResultController.doStartFade));
 
@@ -75,6 +76,8 @@ internal static partial class ResultScene
     {
         var cover = Full(root, "imageFade");
         cover.AddComponent<Image>().Color = Blush;
+        // A soft light in the middle of the blush; it fades with the cue, so the fade takes over a plain blush.
+        Picture(host, Full(cover, "ResultGlow"), HeroineViewLayout.Window + "white");
         var ribbon = Picture(host, Node(cover, "ResultRibbon", new Vector2(0f, 40f), new Vector2(1060f, 230f)), HeroineViewLayout.Window + "ribbon");
         ribbon.Color = Color.White with { A = 0f };
         var cue = Label(Node(cover, "ResultCue", new Vector2(0f, 44f), new Vector2(680f, 120f)), "校門で待っていたのは…", 54, TextAnchor.MiddleCenter);
