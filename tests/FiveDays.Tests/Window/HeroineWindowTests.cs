@@ -14,7 +14,6 @@ namespace FiveDays.Tests.Window;
 public sealed class HeroineWindowTests
 {
     private static readonly string Shots = Path.Combine(Path.GetTempPath(), "five-days-window-shots");
-    private static readonly (byte, byte, byte) Blush = (252, 219, 230);
     /// <summary>The paper inside every window, and the band of it above a window's text (reference pixels).</summary>
     private static readonly (byte, byte, byte) Paper = (254, 250, 246);
 
@@ -58,11 +57,10 @@ public sealed class HeroineWindowTests
         host.Run(3);
         var message = Shot(host, "result-message.png");
 
-        // Covered: the blush all over, save for the ribbon of the opening in the middle.
-        Assert.True(covered.CountUnlike(Blush, 0, 0, 1080, 700) < 2000, "the covered start shows something besides its blush");
-        Assert.True(covered.CountUnlike(Blush, 0, 1100, 1080, 1920) < 2000, "the covered start shows something besides its blush");
+        // Covered: nothing of her shows (her outlines are dark), only the light blush and, in the middle, the opening's ribbon.
+        Assert.Equal(0, Dark(covered, 0, 0, 1080, 780) + Dark(covered, 0, 1060, 1080, 1920));
+        Assert.True(Dark(revealed, 0, 0, 1080, 1920) > 10_000, "the revealed heroine has no outlines");
         // Revealed: her face in the upper middle, the profile card and the buttons above the banner's strip.
-        Assert.True(revealed.CountUnlike(Blush, 300, 300, 780, 900) > 100_000, "the heroine does not show");
         Assert.True(revealed.CountUnlike(revealed[540, 1860], 20, 1670, 1060, 1760) > 20_000, "no buttons along the bottom");
         // The share picture is the revealed heroine without the buttons, and pressing share does not retake it.
         Assert.True(Differing(capture, revealed, 20, 1670, 1060, 1760) > 20_000, "the share picture has the buttons in it");
@@ -110,6 +108,20 @@ public sealed class HeroineWindowTests
         // The screen stays covered, and the window with its way back sits over the cover.
         Assert.True(none.CountUnlike(none[540, 1800], 0, 1300, 1080, 1920) < 2000, "the cover has lifted or left something showing");
         Assert.True(WindowShows(none, top: 740), "the all-deleted window does not show");
+    }
+
+    private static int Dark(Picture shot, int left, int top, int right, int bottom)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                var p = shot[x, y];
+                count += p.R + p.G + p.B < 3 * 120 ? 1 : 0;
+            }
+        }
+        return count;
     }
 
     private static int Differing(Picture a, Picture b, int left, int top, int right, int bottom)
