@@ -6,23 +6,30 @@ namespace FiveDays;
 /// <summary>The game's command line.</summary>
 internal sealed record CommandLine
 {
-    public const string Usage = """
+    private const string Options = """
         Usage: FiveDays [options]
 
           --help                 show this help and exit
           --data-dir DIR         keep saved data in DIR instead of the player's data folder
           --assets DIR           load the asset pack from DIR instead of the generated cache
-          --headless             run without a window (a fixed 1/60 s frame, no sound)
+          --headless             run without a window, for checks: a fixed 1/60 s frame, no sound,
+                                 and screenshots that are layout boxes only, not the game's picture
+                                 (for real pictures without a display, run under xvfb-run -a);
+                                 needs --frames or --script to know when to stop
           --frames N             run N frames, then exit
           --today yyyy-MM-dd     play as if today were that date
           --script FILE          run the commands in FILE, then exit
-          --screenshot PATH      save the last frame as a PNG picture (with --frames)
+          --screenshot PATH      save the last frame as a PNG picture (with --frames, else frame 1)
           --window WxH           open the window at W × H pixels, e.g. 540x960
-          --scene NAME           start at the scene NAME instead of the first one (e.g. Demo)
+          --scene NAME           start at the scene NAME instead of the first one
           --ad-fill yes|no       whether the stand-in ads find an ad (no: every load fails)
           --ad-load SECONDS      how long an ad takes to load (default 1)
           --ad-video SECONDS     how long a rewarded video plays before its reward (default 5)
         """;
+
+    /// <summary>The help text, listing the scenes a player can start at; it ends with a newline.</summary>
+    public static string Usage(IEnumerable<string> scenes) =>
+        $"{Options}\n\nScenes: {string.Join(", ", scenes)}\n";
 
     public bool Help { get; init; }
 
@@ -56,7 +63,9 @@ internal sealed record CommandLine
         for (var i = 0; i < args.Count; i++)
         {
             var flag = args[i];
-            string Value() => i + 1 < args.Count ? args[++i] : throw new CommandLineException($"{flag} needs a value");
+            string Value() => i + 1 >= args.Count ? throw new CommandLineException($"{flag} needs a value")
+                : args[++i].Length == 0 ? throw new CommandLineException($"{flag} needs a value, not an empty one")
+                : args[i];
             result = flag switch
             {
                 "--help" or "-h" => result with { Help = true },
@@ -74,6 +83,10 @@ internal sealed record CommandLine
                 "--ad-video" => result with { Ads = result.Ads with { VideoSeconds = ParseSeconds(flag, Value()) } },
                 _ => throw new CommandLineException($"unknown option '{flag}'"),
             };
+        }
+        if (result is { Help: false, Headless: true, Frames: null, Script: null, Screenshot: null })
+        {
+            throw new CommandLineException("--headless has no window to close, so it needs --frames N or --script FILE to know when to stop");
         }
         return result;
     }

@@ -42,26 +42,52 @@ internal static class GameRunner
             }
             script = File.ReadAllText(scriptPath);
         }
-        var log = new Log();
-        using var console = log.AddSink((level, message) => errors.WriteLine($"[{level.ToString().ToLowerInvariant()}] {FirstLine(message)}"));
+        // A wrong scene name is a typo, and no display is no display: say so before any work on the pack.
+        var startScene = StartScene(options);
+        if (!options.Headless && RaylibBackend.PlainDisplayProblem() is { } noDisplay)
+        {
+            throw new DisplayUnavailableException(noDisplay);
+        }
         var dataDir = Path.GetFullPath(options.DataDir ?? DataPaths.PersistentDataPath());
+        // Taken before anything in the folder is opened, so a second copy never touches the store or the log.
+        using var instance = InstanceLock.Acquire(dataDir);
+        if (instance.HeldElsewhere)
+        {
+            return AlreadyRunning(options, dataDir, errors);
+        }
+        var log = new Log();
+        using var console = log.AddSink((level, message) => errors.WriteLine($"[{level.ToString().ToLowerInvariant()}] {FirstLine(message)}"), "the console");
         // The console shows one line per message; the full text, stack traces included, goes to the log file.
         using var logFile = OpenLogFile(dataDir, errors);
-        using var fileSink = logFile is null ? null : log.AddSink((level, message) => logFile.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}"));
+        using var fileSink = logFile is null ? null : log.AddSink(logFile.Write, $"the log file '{logFile.Path}'");
+        if (instance.Problem is { } lockProblem)
+        {
+            log.Warning(lockProblem);
+        }
+        using var signals = new StopSignals();
         var catalog = assets ?? AssetCatalog.Discover();
         var pack = new AssetPackCache(options.AssetsDir ?? AssetPackCache.DefaultFolder(catalog.Version), catalog, log);
+        if (options.AssetsDir is null)
+        {
+            pack.RemoveOtherVersions();
+        }
         PackPreparation? preparation;
         try
         {
             // Without a window there is no bar to show, and a script expects the game's own first scene.
-            preparation = PackStartup.Begin(pack, makeNow: options.Headless || script is not null, log);
+            preparation = PackStartup.Begin(pack, makeNow: options.Headless || script is not null, log, signals.Token);
         }
         catch (AssetPackException error)
         {
             errors.WriteLine($"five-days: {error.Message}");
             return Failed;
         }
-        // Disposed after the host: a window closed while the pack is made stops the workers and waits for them.
+        catch (OperationCanceledException)
+        {
+            log.Info("stopped while the asset pack was made; the next start goes on from the files already made");
+            return Success;
+        }
+        // Disposed after the host: a window closed while the pack is made stops the workers.
         using var making = preparation;
         var clock = Clock.FromSystem();
         if (options.Today is { } today)
@@ -77,49 +103,92 @@ internal static class GameRunner
             Resources = new Resources(pack.Folder),
             PersistentDataPath = dataDir,
         });
-        MobileAds.Use(host, new StandInAds(host, options.Ads));
-        NativeAdNetwork.Use(host, new NativeAdNetwork { Fill = options.Ads.Fill });
+        using var stopOnSignal = signals.Token.Register(host.App.Quit);
+        UseServices(host, options.Ads);
         RegisterScenes(host);
+        SaveNotice.Attach(host, UIDialogView.LayerName);
         if (preparation is null)
         {
-            host.Scenes.Load(StartScene(options, host));
+            host.Scenes.Load(startScene);
         }
         else
         {
-            LoadingScene.Register(host, preparation, StartScene(options, host));
+            LoadingScene.Register(host, preparation, startScene);
             host.Scenes.Load(LoadingScene.Name);
         }
-        if (script is not null)
-        {
-            return RunScript(host, script, options.Script!, output, errors);
-        }
-        var frames = options.Frames ?? (options.Screenshot is null ? null : 1);
-        if (frames is { } count && options.Screenshot is { } screenshot)
-        {
-            host.Run(count - 1);
-            host.App.CaptureScreenshotTo(screenshot);
-            host.Run(1);
-        }
-        else
-        {
-            host.Run(frames);
-        }
+        var code = script is not null ? RunScript(host, script, options.Script!, output, errors) : RunFrames(host, options, errors);
         if (preparation?.Error is { } failure)
         {
             errors.WriteLine($"five-days: {failure.Message}");
             return Failed;
         }
         // Every change is saved when it is made; this last save only guards against a change that was not.
-        try
+        host.Prefs.Save();
+        return ReportFailedSaves(host.Prefs, isScript: script is not null, code, errors);
+    }
+
+    /// <summary>Says how saving went when any save failed; a script run whose saves failed did not pass.</summary>
+    private static int ReportFailedSaves(Prefs prefs, bool isScript, int code, TextWriter errors)
+    {
+        if (prefs.FailedSaves == 0)
         {
-            host.Prefs.Save();
+            return code;
         }
-        catch (PrefsSaveException error)
+        var last = prefs.IsUnsaved ? "the last save failed too, so this run's progress is not kept" : "a later save succeeded, so nothing is lost";
+        errors.WriteLine($"five-days: {prefs.FailedSaves} saves to '{prefs.FilePath}' failed; {last}");
+        if (code != Success)
         {
-            log.Error($"the saved data could not be written on the way out: {error.Message}");
+            return code;
+        }
+        return isScript ? ScriptFailed : prefs.IsUnsaved ? Failed : Success;
+    }
+
+    private static int RunFrames(EngineHost host, CommandLine options, TextWriter errors)
+    {
+        var frames = options.Frames ?? (options.Screenshot is null ? null : 1);
+        if (frames is not { } count || options.Screenshot is not { } screenshot)
+        {
+            host.Run(frames);
+            return Success;
+        }
+        host.Run(count - 1);
+        host.App.CaptureScreenshotTo(screenshot);
+        host.Run(1);
+        if (host.App.ScreenshotFailures.Count > 0)
+        {
+            errors.WriteLine($"five-days: {host.App.ScreenshotFailures[^1]}");
             return Failed;
         }
         return Success;
+    }
+
+    /// <summary>A second copy on the same data folder: one line, or in a window a short message, and nothing touched.</summary>
+    private static int AlreadyRunning(CommandLine options, string dataDir, TextWriter errors)
+    {
+        errors.WriteLine($"five-days: the game is already running on '{dataDir}'; use its window, or --data-dir for a separate folder");
+        if (options.Headless)
+        {
+            return Failed;
+        }
+        var log = new Log();
+        using var console = log.AddSink((level, message) => errors.WriteLine($"[{level.ToString().ToLowerInvariant()}] {FirstLine(message)}"), "the console");
+        using var host = new EngineHost(new EngineOptions
+        {
+            Backend = CreateBackend(options with { Window = (540, 960) }, dataDir: null, log),
+            Log = log,
+            PersistentDataPath = dataDir,
+        });
+        host.Scenes.Register(AlreadyRunningScene.Name, AlreadyRunningScene.Build);
+        host.Scenes.Load(AlreadyRunningScene.Name);
+        host.Run();
+        return Failed;
+    }
+
+    /// <summary>The stand-ins for the phone's services, as every run of the game has them.</summary>
+    public static void UseServices(EngineHost host, AdBehaviour ads)
+    {
+        MobileAds.Use(host, new StandInAds(host, ads));
+        NativeAdNetwork.Use(host, new NativeAdNetwork { Fill = ads.Fill });
     }
 
     /// <summary>What every run of the game sets up on its engine: drawing layers, scenes and window layouts.</summary>
@@ -135,19 +204,32 @@ internal static class GameRunner
         DialogLayouts.Register(host.Prefabs);
     }
 
+    /// <summary>The scenes a player can start at with --scene; the demo and other check scenes are left out.</summary>
+    public static IReadOnlyList<string> PlayerScenes() =>
+        AllScenes().Where(name => !name.EndsWith("Demo", StringComparison.Ordinal)).ToArray();
+
     /// <summary>The scene asked for with --scene, or the first scene.</summary>
-    private static string StartScene(CommandLine options, EngineHost host)
+    private static string StartScene(CommandLine options)
     {
         if (options.Scene is not { } scene)
         {
             return FirstScene;
         }
-        return host.Scenes.IsRegistered(scene)
+        var all = AllScenes();
+        return all.Contains(scene, StringComparer.Ordinal)
             ? scene
-            : throw new CommandLineException($"--scene needs one of {string.Join(", ", host.Scenes.Names.Order(StringComparer.Ordinal))}, not '{scene}'");
+            : throw new CommandLineException($"--scene needs one of {string.Join(", ", all)}, not '{scene}'");
     }
 
-    private static IBackend CreateBackend(CommandLine options, string dataDir, Log log)
+    /// <summary>Every registered scene, sorted; read off an engine that only registers them, before any real work.</summary>
+    private static IReadOnlyList<string> AllScenes()
+    {
+        using var probe = new EngineHost(new EngineOptions { Backend = new HeadlessBackend(), PersistentDataPath = Path.GetTempPath(), ApplicationDataPath = AppContext.BaseDirectory });
+        RegisterScenes(probe);
+        return probe.Scenes.Names.Order(StringComparer.Ordinal).ToArray();
+    }
+
+    private static IBackend CreateBackend(CommandLine options, string? dataDir, Log log)
     {
         if (options.Headless)
         {
@@ -173,7 +255,8 @@ internal static class GameRunner
                 FontFile = font,
                 FontName = fontPath,
                 IconPng = WindowIcon.Png(),
-                WindowStateFile = Path.Combine(dataDir, WindowStateFileName),
+                WindowStateFile = dataDir is null ? null : Path.Combine(dataDir, WindowStateFileName),
+                WindowClass = DataPaths.FolderName,
             },
             log);
     }
@@ -197,12 +280,11 @@ internal static class GameRunner
         }
     }
 
-    private static StreamWriter? OpenLogFile(string dataDir, TextWriter errors)
+    private static LogFile? OpenLogFile(string dataDir, TextWriter errors)
     {
         try
         {
-            Directory.CreateDirectory(dataDir);
-            return new StreamWriter(Path.Combine(dataDir, LogFileName), append: false) { AutoFlush = true };
+            return LogFile.Create(Path.Combine(dataDir, LogFileName));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -7,7 +7,7 @@ try
     var options = CommandLine.Parse(args);
     if (options.Help)
     {
-        Console.Out.Write(CommandLine.Usage);
+        Console.Out.Write(CommandLine.Usage(GameRunner.PlayerScenes()));
         return GameRunner.Success;
     }
     return GameRunner.Run(options, Console.Out, Console.Error);
@@ -19,7 +19,7 @@ catch (CommandLineException error)
 }
 catch (Exception error) when (error is GameStartException or FiveDays.Engine.Backends.DisplayUnavailableException)
 {
-    Console.Error.WriteLine($"five-days: {error.Message}; run with --headless to play without a window");
+    Console.Error.WriteLine($"five-days: {error.Message}; the game needs a display to be played (on a machine without one, xvfb-run -a shows it on a virtual screen)");
     return GameRunner.Failed;
 }
 catch (Exception error)

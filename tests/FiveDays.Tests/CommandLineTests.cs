@@ -20,9 +20,36 @@ public sealed class CommandLineTests
     [InlineData("--today 2026-13-01", "--today needs a date as yyyy-MM-dd, not '2026-13-01'")]
     [InlineData("--today 24/12/2026", "--today needs a date as yyyy-MM-dd, not '24/12/2026'")]
     [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--data-dir|", "--data-dir needs a value, not an empty one")]
+    [InlineData("--assets|", "--assets needs a value, not an empty one")]
+    [InlineData("--screenshot|", "--screenshot needs a value, not an empty one")]
+    [InlineData("--headless", "--headless has no window to close, so it needs --frames N or --script FILE to know when to stop")]
+    [InlineData("--headless|--scene|Demo", "--headless has no window to close, so it needs --frames N or --script FILE to know when to stop")]
     public void A_bad_command_line_names_what_is_wrong(string args, string message)
     {
-        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args.Split(' ')));
+        // '|' separates arguments where one of them is empty.
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args.Split(args.Contains('|') ? '|' : ' ')));
         Assert.Equal(message, error.Message);
+    }
+
+    [Fact]
+    public void Headless_runs_that_know_when_to_stop_are_accepted()
+    {
+        Assert.Equal(3, CommandLine.Parse(["--headless", "--frames", "3"]).Frames);
+        Assert.Equal("s.txt", CommandLine.Parse(["--headless", "--script", "s.txt"]).Script);
+        Assert.Equal("p.png", CommandLine.Parse(["--headless", "--screenshot", "p.png"]).Screenshot);
+    }
+
+    [Fact]
+    public void Help_says_what_headless_pictures_are_lists_the_scenes_players_start_and_ends_with_a_newline()
+    {
+        var help = CommandLine.Usage(GameRunner.PlayerScenes());
+
+        Assert.EndsWith("\n", help);
+        Assert.Contains("layout boxes only", help);
+        Assert.Contains("xvfb-run", help);
+        var scenes = help.Split('\n').Single(line => line.StartsWith("Scenes: ", StringComparison.Ordinal));
+        Assert.Contains(FiveDays.Scenes.QuestionScene.Name, scenes);
+        Assert.DoesNotContain("Demo", scenes);
     }
 }

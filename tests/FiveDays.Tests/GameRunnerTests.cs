@@ -75,6 +75,53 @@ public sealed class GameRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_bad_scene_is_reported_before_any_work_on_the_pack()
+    {
+        var jobs = new Startup.CountingCatalog();
+        var error = Assert.Throws<CommandLineException>(() =>
+            GameRunner.Run(new CommandLine { Headless = true, Frames = 1, Scene = "Titel", DataDir = folder, AssetsDir = Pack }, TextWriter.Null, TextWriter.Null, jobs.Catalog()));
+
+        Assert.Contains("not 'Titel'", error.Message);
+        Assert.Equal(0, jobs.TotalRuns);
+        Assert.False(Directory.Exists(Pack));
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_and_its_script_step()
+    {
+        // A file where the picture's folder should be.
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "");
+        var picture = Path.Combine(blocked, "shot.png");
+        var errors = new StringWriter();
+
+        var code = GameRunner.Run(new CommandLine { Headless = true, Frames = 2, Screenshot = picture, DataDir = folder, AssetsDir = Pack }, TextWriter.Null, errors, NoAssets);
+
+        Assert.Equal(GameRunner.Failed, code);
+        Assert.Contains($"could not save the screenshot '{picture}'", errors.ToString());
+        var (scriptCode, _, scriptErrors) = RunScript($"frames 1\nscreenshot {picture}\nexpect-scene Qestion\n");
+        Assert.Equal(GameRunner.ScriptFailed, scriptCode);
+        Assert.Contains($"s.txt:2: could not save the screenshot '{picture}'", scriptErrors);
+    }
+
+    [Fact]
+    public void An_assets_folder_of_someone_elses_files_is_refused_and_left_as_it_was()
+    {
+        var own = Path.Combine(folder, "photos");
+        Directory.CreateDirectory(Path.Combine(own, "trip"));
+        File.WriteAllText(Path.Combine(own, "trip", "beach.jpg.tmp"), "half a download");
+        File.WriteAllText(Path.Combine(own, "notes.txt"), "mine");
+        var errors = new StringWriter();
+
+        var code = GameRunner.Run(new CommandLine { Headless = true, Frames = 1, DataDir = folder, AssetsDir = own }, TextWriter.Null, errors, new Startup.CountingCatalog().Catalog());
+
+        Assert.Equal(GameRunner.Failed, code);
+        Assert.Contains("is not an asset pack", errors.ToString());
+        Assert.Equal(["notes.txt", "trip/beach.jpg.tmp"], Directory.EnumerateFiles(own, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(own, file).Replace('\\', '/')).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void Frames_with_a_screenshot_save_the_last_frame_as_a_png()
     {
         var picture = Path.Combine(folder, "shot.png");

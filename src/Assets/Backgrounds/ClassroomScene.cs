@@ -196,15 +196,22 @@ internal static class ClassroomScene
         props.Add(new(-0.3f, 0.2f, 8.05f), new(0.75f, 1.15f, 8.6f), Shades.Of(new SKColor(0xFFC49A70), new SKColor(0xFF835F4A)));
     }
 
+    /// <summary>
+    /// The sun's stripes on the floor with the desks' shadows in them, soft-edged, and fading out towards
+    /// the eye: close up, the cut-out stripes would read as loose shards rather than light.
+    /// </summary>
     private static void FloorLight(Painter painter, Camera camera, Sunlight sun, Props props)
     {
         using var patches = sun.On(camera, Axis.Y, 0f);
         using var shadows = props.Shadows(camera, sun, 0f);
         using var lit = patches.Op(shadows, SKPathOp.Difference);
         using var floor = camera.FlatRect(Left, Right, 0f, 0f, Front);
+        using var fade = SKShader.CreateLinearGradient(new SKPoint(0f, 1300f), new SKPoint(0f, 1760f), [SunColour, SunColour.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f);
+        using var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Screen, Shader = fade, MaskFilter = blur };
         painter.Canvas.Save();
-        painter.Canvas.ClipPath(lit, antialias: true);
-        painter.Fill(floor, SunColour, SKBlendMode.Screen);
+        painter.Canvas.ClipPath(floor, antialias: true);
+        painter.Canvas.DrawPath(lit, paint);
         painter.Canvas.Restore();
     }
 }

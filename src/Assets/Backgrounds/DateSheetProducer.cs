@@ -5,7 +5,7 @@ namespace FiveDays.Assets.Backgrounds;
 /// <summary>
 /// The two date sheets of the question screen: "UI1", the small plates of the date display (n1 the
 /// "today" calendar badge, n2 to n9 the weekdays), and "UI2", the tear-off calendar pages of the day
-/// change (n4 to n8 Monday to Friday, n9 the promised Saturday).
+/// change (n4 to n8 Monday to Friday, n9 the promised Saturday); the plate of the days left beside them, and the backdrop the day change hangs its calendar on.
 /// </summary>
 public sealed class DateSheetProducer : IAssetProducer
 {
@@ -13,6 +13,10 @@ public sealed class DateSheetProducer : IAssetProducer
     public const int PlateHeight = 160;
     public const int PageWidth = 600;
     public const int PageHeight = 700;
+    public const int DaysLeftWidth = 420;
+    public const int DaysLeftHeight = 160;
+    public const string DaysLeftPath = "RawDate/png/UI/Date/days_left.png";
+    public const string BackdropPath = "RawDate/png/UI/Date/backdrop.png";
 
     public IEnumerable<AssetJob> Jobs()
     {
@@ -27,6 +31,12 @@ public sealed class DateSheetProducer : IAssetProducer
             }
             return sheet.Build();
         });
+
+        yield return new AssetJob("days left plate and day change backdrop", [DaysLeftPath, BackdropPath], () =>
+        [
+            new AssetFile(DaysLeftPath, Png.Draw(DaysLeftWidth, DaysLeftHeight, canvas => WeekdayPlate.DrawDaysLeft(new Painter(canvas)))),
+            new AssetFile(BackdropPath, Png.Draw(DayChangeBackdrop.Width, DayChangeBackdrop.Height, canvas => DayChangeBackdrop.Draw(new Painter(canvas)))),
+        ]);
 
         yield return new AssetJob("day change pages", new SheetBuilder("RawDate/png/UI2").Outputs, () =>
         {

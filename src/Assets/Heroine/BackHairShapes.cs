@@ -55,9 +55,10 @@ internal static class BackHairShapes
     private static BackDesign TwinTails() => new(
         [Nape(760)],
         BothSides(
-            new Strand(P(238, 352), P(352, 392), P(370, 800), P(318, 1200), 64, Pinch: true),
-            new Strand(P(238, 356), P(330, 420), P(320, 900), P(262, 1250), 44, Pinch: true),
-            new Strand(P(240, 350), P(380, 380), P(420, 700), P(386, 1040), 36, Pinch: true)).ToList(),
+            new Strand(P(238, 352), P(360, 380), P(356, 820), P(318, 1200), 66, Pinch: true),
+            new Strand(P(238, 356), P(318, 430), P(300, 930), P(250, 1250), 40, Pinch: true),
+            new Strand(P(240, 350), P(392, 360), P(424, 700), P(398, 1060), 34, Pinch: true),
+            new Strand(P(240, 354), P(346, 410), P(392, 900), P(352, 1150), 24, Pinch: true)).ToList(),
         [P(238, 352), P(-238, 352)],
         []);
 
@@ -76,9 +77,10 @@ internal static class BackHairShapes
     private static BackDesign SideTail() => new(
         [Nape(800)],
         [
-            new Strand(P(-232, 600), P(-320, 650), P(-346, 950), P(-300, 1260), 60, Pinch: true),
-            new Strand(P(-232, 604), P(-300, 700), P(-300, 1000), P(-250, 1300), 44, Pinch: true),
-            new Strand(P(-234, 598), P(-350, 630), P(-396, 880), P(-372, 1120), 34, Pinch: true),
+            new Strand(P(-232, 600), P(-330, 640), P(-340, 960), P(-298, 1260), 62, Pinch: true),
+            new Strand(P(-232, 604), P(-292, 700), P(-280, 1020), P(-238, 1300), 40, Pinch: true),
+            new Strand(P(-234, 598), P(-364, 620), P(-404, 880), P(-380, 1120), 32, Pinch: true),
+            new Strand(P(-234, 602), P(-320, 680), P(-372, 1000), P(-336, 1200), 22, Pinch: true),
         ],
         [P(-234, 600)],
         []);

@@ -4,7 +4,9 @@ namespace FiveDays.Assets.Heroine;
 
 /// <summary>
 /// Draws a pair of brows on a cell the size of <see cref="HeroineCanvas.Brows"/>. Each brow is a
-/// tapered stroke from its inner end to its outer end, given for the viewer's right brow.
+/// tapered stroke from its inner end to its outer end, given for the viewer's right brow. The moods
+/// are kept mild (no scowl, no deep sorrow), since any brows may meet any mouth, a grin or a
+/// stuck-out tongue included, and the pair must still read as one face.
 /// </summary>
 internal static class BrowPainter
 {
@@ -17,7 +19,7 @@ internal static class BrowPainter
         // 2 thin and straight
         (P(-38, 2), P(-10, -2), P(20, -2), P(46, 3), 4),
         // 3 determined, rising outward
-        (P(-38, 12), P(-14, 4), P(18, -6), P(46, -12), 6.5f),
+        (P(-38, 7), P(-14, 0), P(18, -5), P(46, -7), 6),
         // 4 worried, lifted inside
         (P(-38, -8), P(-14, -8), P(16, -1), P(46, 8), 5),
         // 5 short and soft
@@ -27,13 +29,13 @@ internal static class BrowPainter
         // 7 round little dabs
         (P(-22, 2), P(-14, -4), P(2, -6), P(14, -2), 8),
         // 8 troubled
-        (P(-36, -12), P(-18, -12), P(10, -2), P(44, 10), 5),
-        // 9 stern
-        (P(-36, 16), P(-16, 10), P(18, -6), P(46, -14), 7),
+        (P(-36, -8), P(-18, -9), P(10, -2), P(44, 7), 5),
+        // 9 spirited: straight, a little raised at the ends
+        (P(-36, 8), P(-16, 2), P(18, -6), P(46, -8), 6.5f),
         // 10 confident high arch
         (P(-38, 2), P(-16, -16), P(22, -18), P(48, -4), 5.5f),
-        // 11 sad, drooping
-        (P(-38, -10), P(-20, -9), P(14, 2), P(44, 13), 4.5f),
+        // 11 gentle, drooping
+        (P(-38, -6), P(-20, -7), P(14, 0), P(44, 9), 4.5f),
         // 12 raised in surprise
         (P(-38, -4), P(-14, -22), P(20, -24), P(48, -8), 3.8f),
         // 13 level and calm

@@ -14,6 +14,12 @@ internal static class Figure
 
     public const float Chin = 758;
 
+    /// <summary>
+    /// The middle of the wrist, the same for every body, where long sleeves end in their cuff and the
+    /// hand hangs below beside the hip; offset from the centre line on either side.
+    /// </summary>
+    public static readonly SKPoint Wrist = new(236, 1340);
+
     /// <summary>Where the fringe's crown whorl sits: strands of the front hair fan out from here.</summary>
     public static readonly SKPoint Crown = At(new SKPoint(-18, 250));
 
@@ -25,6 +31,23 @@ internal static class Figure
     {
         var a = degrees * MathF.PI / 180;
         return At((236 - inset) * MathF.Sin(a), 440 - (222 - inset) * MathF.Cos(a));
+    }
+
+    /// <summary>
+    /// How far the shoulders are turned from square, in degrees, about the base of the neck: one shoulder
+    /// a touch higher, so she stands at ease rather than to attention. Body and clothes share it.
+    /// </summary>
+    public const float Lean = -1.6f;
+
+    public static readonly SKPoint LeanPivot = new(CentreX, 800);
+
+    /// <summary>Draws what hangs from the neck (torso, arms, hands, clothes) in the shared lean.</summary>
+    public static void Leaning(SKCanvas canvas, Action draw)
+    {
+        canvas.Save();
+        canvas.RotateDegrees(Lean, LeanPivot.X, LeanPivot.Y);
+        draw();
+        canvas.Restore();
     }
 
     public static SKPoint At(SKPoint offset) => new(CentreX + offset.X, offset.Y);

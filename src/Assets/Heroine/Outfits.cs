@@ -91,9 +91,22 @@ internal static class Outfits
         ((canvas, c) => Yukata.Draw(canvas, c, 55), OutfitColours.Of(0xC8404A, 0xF2E6C8, 0xF2C45A)),
     ];
 
+    /// <summary>Draws an outfit; nothing of it may fall below the cuffs beside the hips, where the hands hang.</summary>
     public static void Draw(SKCanvas canvas, int number)
     {
         var (draw, colours) = All[number - 1];
-        draw(canvas, colours);
+        using var hands = new SKPathBuilder();
+        foreach (var side in new[] { -1, 1 })
+        {
+            var inner = Figure.At(side * 194, Garment.Cuff + 6);
+            var outer = Figure.At(side * 320, HeroineCanvas.Height);
+            hands.AddRect(new SKRect(MathF.Min(inner.X, outer.X), inner.Y, MathF.Max(inner.X, outer.X), outer.Y));
+        }
+        using var handArea = hands.Detach();
+        Figure.Leaning(canvas, () =>
+        {
+            canvas.ClipPath(handArea, SKClipOperation.Difference, antialias: true);
+            draw(canvas, colours);
+        });
     }
 }

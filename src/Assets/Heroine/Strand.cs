@@ -4,7 +4,8 @@ namespace FiveDays.Assets.Heroine;
 
 /// <summary>
 /// A length of back hair along a free cubic spine (offsets from the centre line): wide at the root
-/// unless pinched where a tie gathers it, narrowing to a point.
+/// unless pinched where a tie gathers it, narrowing to a point. A pinched strand springs from the tie
+/// with a fuller swell below it, as hair bunches where it is gathered.
 /// </summary>
 internal readonly record struct Strand(SKPoint A, SKPoint B, SKPoint C, SKPoint D, float Width, bool Pinch = false, float Blunt = 1.3f)
 {
@@ -17,7 +18,15 @@ internal readonly record struct Strand(SKPoint A, SKPoint B, SKPoint C, SKPoint 
         var pinch = Pinch;
         var blunt = Blunt;
         return Curve.Band(p0, p1, p2, p3, t =>
-            width * MathF.Pow(Math.Max(0, 1 - MathF.Pow(t, blunt)), 0.8f) * (pinch ? 0.4f + 0.6f * MathF.Min(1, t / 0.16f) : 1));
+            width * MathF.Pow(Math.Max(0, 1 - MathF.Pow(t, blunt)), 0.8f) * (pinch ? Gathered(t) : 1));
+    }
+
+    /// <summary>Narrow at the tie, fullest a fifth of the way down, then the strand's own taper.</summary>
+    private static float Gathered(float t)
+    {
+        var rise = MathF.Min(1, t / 0.2f);
+        var ease = rise * rise * (3 - 2 * rise);
+        return 0.35f + 0.95f * ease - 0.2f * MathF.Max(0, MathF.Min(1, (t - 0.2f) / 0.3f));
     }
 
     public Strand Mirrored() => new(Flip(A), Flip(B), Flip(C), Flip(D), Width, Pinch, Blunt);

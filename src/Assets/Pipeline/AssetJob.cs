@@ -4,4 +4,11 @@ namespace FiveDays.Assets.Pipeline;
 /// A unit of generation: the files it will write, known before it runs, and the work that makes them.
 /// Jobs run in parallel and must not share mutable state; the same job always makes the same bytes.
 /// </summary>
-public sealed record AssetJob(string Name, IReadOnlyList<string> Outputs, Func<IReadOnlyList<AssetFile>> Make);
+public sealed record AssetJob(string Name, IReadOnlyList<string> Outputs, Func<IReadOnlyList<AssetFile>> Make)
+{
+    /// <summary>
+    /// About how much work the job is, in units of a typical picture (1). The loading bar counts in
+    /// these units, and the costliest jobs start first, so the bar tracks the real work to its end.
+    /// </summary>
+    public double Cost { get; init; } = 1;
+}

@@ -1,32 +1,37 @@
 using System.Security.Cryptography;
 using System.Text;
-using FiveDays.Engine.Content;
 using SkiaSharp;
 
 namespace FiveDays.Assets.Pipeline;
 
 /// <summary>
-/// A short name for "this generator": a hash of the module version ids of the code that shapes the
-/// pack's bytes (the generator, the engine's atlas writer, SkiaSharp) and of the data files beside
-/// it. Builds are deterministic, so the id changes exactly when that code or data changes, and
-/// changed art gets a new pack folder instead of a stale one.
+/// A short name for "this generator": a hash of what decides the pack's bytes, namely the source
+/// files of the producers and writers (hashed at build time into "picture-sources.txt"), the data
+/// files beside the generator, and the versions of the drawing library. It is the same wherever the
+/// same code is built, and changes exactly when the pictures may, so changed art gets a new pack
+/// folder instead of a stale one.
 /// </summary>
 public static class GeneratorVersion
 {
     private const int HexLength = 12;
+    private const string SourceListName = "picture-sources.txt";
 
     private static readonly Lazy<string> CurrentVersion = new(() => Compute(GeneratorData.Folder));
 
     public static string Current => CurrentVersion.Value;
 
+    /// <summary>True for a name shaped like a version, as the cache's pack folders are named.</summary>
+    public static bool IsVersionName(string name) => name.Length == HexLength && name.All(char.IsAsciiHexDigitLower);
+
     internal static string Compute(string dataFolder)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        foreach (var assembly in new[] { typeof(GeneratorVersion).Assembly, typeof(AtlasFile).Assembly, typeof(SKBitmap).Assembly })
+        foreach (var line in SourceHashes())
         {
-            hash.AppendData(assembly.ManifestModule.ModuleVersionId.ToByteArray());
+            hash.AppendData(Encoding.UTF8.GetBytes(line + "\n"));
         }
-        hash.AppendData(Encoding.UTF8.GetBytes(SkiaSharpVersion.Native.ToString()));
+        var skia = typeof(SKBitmap).Assembly.GetName().Version;
+        hash.AppendData(Encoding.UTF8.GetBytes($"SkiaSharp {skia} native {SkiaSharpVersion.Native}\n"));
         if (Directory.Exists(dataFolder))
         {
             var files = Directory.EnumerateFiles(dataFolder, "*", SearchOption.AllDirectories)
@@ -39,5 +44,17 @@ public static class GeneratorVersion
             }
         }
         return Convert.ToHexStringLower(hash.GetHashAndReset())[..HexLength];
+    }
+
+    /// <summary>"hash path" for each source file, with '/' separators, sorted, as the build recorded them.</summary>
+    internal static IReadOnlyList<string> SourceHashes()
+    {
+        using var stream = typeof(GeneratorVersion).Assembly.GetManifestResourceStream(SourceListName)
+            ?? throw new InvalidOperationException($"the generator was built without its '{SourceListName}'");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.ToLowerInvariant()[..64] + line[64..].Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .ToArray();
     }
 }

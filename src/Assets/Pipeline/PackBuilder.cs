@@ -9,20 +9,30 @@ public static class PackBuilder
     /// <summary>Runs every job of the catalog into <paramref name="folder"/> and writes the manifest.</summary>
     public static PackManifest Build(string folder, AssetCatalog catalog, PackProgress? progress = null, CancellationToken cancellation = default)
     {
+        // Before the lock, whose file would be one more thing left in someone's folder.
+        PackContents.RefuseForeign(folder, catalog);
         using var packLock = PackLock.Acquire(folder, cancellation);
         // Until the new manifest is written, the folder must not pass for the old complete pack.
         DeleteManifest(folder);
-        PackWriter.RemoveLeftovers(folder);
-        var entries = PackWriter.Run(folder, catalog.Jobs, progress, cancellation);
+        PackJournal.Delete(folder);
+        PackWriter.RemoveLeftovers(folder, catalog);
+        IReadOnlyList<ManifestEntry> entries;
+        using (var journal = PackJournal.Open(folder, catalog.Version))
+        {
+            entries = PackWriter.Run(folder, catalog.Jobs, progress, cancellation, journal);
+        }
         return WriteManifest(folder, catalog.Version, entries);
     }
 
     /// <summary>
     /// Verifies the folder again under its lock (another process may have mended it meanwhile), runs
     /// the jobs of the damaged files and rewrites the manifest. Returns what that verification found.
+    /// Files that a stopped build recorded in its journal are kept; <paramref name="first"/> are made first.
     /// </summary>
-    public static PackCheck Repair(string folder, AssetCatalog catalog, PackProgress? progress = null, CancellationToken cancellation = default)
+    public static PackCheck Repair(
+        string folder, AssetCatalog catalog, PackProgress? progress = null, CancellationToken cancellation = default, IReadOnlyCollection<string>? first = null)
     {
+        PackContents.RefuseForeign(folder, catalog);
         using var packLock = PackLock.Acquire(folder, cancellation);
         var check = PackVerifier.Check(folder, catalog);
         if (check.IsComplete)
@@ -33,8 +43,13 @@ public static class PackBuilder
         {
             DeleteManifest(folder);
         }
-        PackWriter.RemoveLeftovers(folder);
-        var made = PackWriter.Run(folder, check.JobsToRun, progress, cancellation);
+        PackWriter.RemoveLeftovers(folder, catalog);
+        IReadOnlyList<ManifestEntry> made;
+        using (var journal = PackJournal.Open(folder, catalog.Version))
+        {
+            var madeBefore = catalog.Jobs.Except(check.JobsToRun).Sum(job => job.Cost);
+            made = PackWriter.Run(folder, check.JobsToRun, progress, cancellation, journal, first, madeBefore);
+        }
         var remade = made.Select(entry => entry.Path).ToHashSet(StringComparer.Ordinal);
         WriteManifest(folder, catalog.Version, check.Intact.Where(entry => !remade.Contains(entry.Path)).Concat(made));
         return check;
@@ -44,6 +59,14 @@ public static class PackBuilder
     {
         var manifest = new PackManifest(version, entries);
         PackWriter.Write(folder, PackManifest.FileName, manifest.ToBytes());
+        try
+        {
+            PackJournal.Delete(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The manifest is what counts; a journal left behind is ignored and replaced by the next build.
+        }
         return manifest;
     }
 

@@ -47,6 +47,19 @@ public sealed class PackLock : IDisposable
         }
     }
 
+    /// <summary>Holds the folder's lock if no one else does; null when another maker holds it or it cannot be taken.</summary>
+    public static PackLock? TryAcquire(string folder)
+    {
+        try
+        {
+            return new PackLock(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     public void Dispose() => stream.Dispose();
 
     // A held lock: a sharing or lock violation on Windows; elsewhere the errno of a refused flock, EWOULDBLOCK (11 on Linux, 35 on macOS and the BSDs).

@@ -1,23 +1,93 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
 namespace FiveDays.Assets.Pipeline;
 
-/// <summary>How far a build has come, in jobs; written by the workers, read from any thread (the loading screen).</summary>
+/// <summary>
+/// How far a build has come, in the jobs' cost units, and which files it has made; written by the
+/// workers, read from any thread (the loading screen). A job still running counts in part, by how
+/// long it has run against how long its cost says it should take at the pace the finished jobs
+/// set, so a long job at the end moves the bar on instead of holding it still.
+/// </summary>
 public sealed class PackProgress
 {
-    private int total;
-    private int done;
+    // A running job is never shown as done.
+    private const double RunningShare = 0.95;
 
-    public int Total => Volatile.Read(ref total);
+    private readonly ConcurrentDictionary<string, bool> made = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<AssetJob, long> running = new();
+    private readonly object gate = new();
+    private double total;
+    private double done;
+    private double finishedCost;
+    private double finishedSeconds;
+    private int jobs;
+    private int jobsTotal;
 
-    public int Done => Volatile.Read(ref done);
+    /// <summary>Jobs finished.</summary>
+    public int Done => Volatile.Read(ref jobs);
+
+    /// <summary>Jobs to run.</summary>
+    public int Total => Volatile.Read(ref jobsTotal);
 
     /// <summary>From 0 to 1; 0 until the work is known.</summary>
-    public float Fraction => Total == 0 ? 0f : Math.Min(1f, (float)Done / Total);
-
-    internal void Start(int jobs)
+    public float Fraction
     {
-        Volatile.Write(ref done, 0);
-        Volatile.Write(ref total, jobs);
+        get
+        {
+            double all, sure, secondsPerCost;
+            lock (gate)
+            {
+                all = total;
+                sure = done;
+                secondsPerCost = finishedCost > 0 ? finishedSeconds / finishedCost : 0;
+            }
+            if (all <= 0)
+            {
+                return 0f;
+            }
+            var now = Stopwatch.GetTimestamp();
+            var partial = 0.0;
+            foreach (var (job, started) in running)
+            {
+                var expected = job.Cost * secondsPerCost;
+                var share = expected > 0 ? Math.Min(RunningShare, Stopwatch.GetElapsedTime(started, now).TotalSeconds / expected) : 0;
+                partial += share * job.Cost;
+            }
+            return (float)Math.Min(1.0, (sure + partial) / all);
+        }
     }
 
-    internal void JobDone() => Interlocked.Increment(ref done);
+    /// <summary>True once the file at the pack path is in place.</summary>
+    public bool IsMade(string path) => made.ContainsKey(path);
+
+    internal void Start(int jobCount, double cost, double costDone)
+    {
+        lock (gate)
+        {
+            done = costDone;
+            total = cost;
+            finishedCost = 0;
+            finishedSeconds = 0;
+        }
+        running.Clear();
+        Volatile.Write(ref jobs, 0);
+        Volatile.Write(ref jobsTotal, jobCount);
+    }
+
+    internal void JobStarted(AssetJob job) => running[job] = Stopwatch.GetTimestamp();
+
+    internal void FileMade(string path) => made[path] = true;
+
+    internal void JobDone(AssetJob job)
+    {
+        var seconds = running.TryRemove(job, out var started) ? Stopwatch.GetElapsedTime(started).TotalSeconds : 0;
+        lock (gate)
+        {
+            done += job.Cost;
+            finishedCost += job.Cost;
+            finishedSeconds += seconds;
+        }
+        Interlocked.Increment(ref jobs);
+    }
 }

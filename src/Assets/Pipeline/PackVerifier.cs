@@ -18,11 +18,8 @@ public static class PackVerifier
             problem = $"the pack was made by generator {manifest.Generator}, not {catalog.Version}";
             manifest = null;
         }
-        if (manifest is null)
-        {
-            return new PackCheck { ManifestProblem = problem, Intact = [], Damaged = [], JobsToRun = catalog.Jobs };
-        }
-        var listed = manifest.Entries.ToDictionary(entry => entry.Path, StringComparer.Ordinal);
+        // Without a manifest, the journal of a build that was stopped still vouches for the files it made.
+        var listed = (manifest?.Entries ?? PackJournal.Read(folder, catalog.Version)).ToDictionary(entry => entry.Path, StringComparer.Ordinal);
         var damaged = new ConcurrentDictionary<string, string>(StringComparer.Ordinal);
         var toHash = new List<(ManifestEntry Entry, string File)>();
         foreach (var path in catalog.Jobs.SelectMany(job => job.Outputs))
@@ -49,25 +46,32 @@ public static class PackVerifier
         }
         Parallel.ForEach(toHash, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, item =>
         {
-            if (HashProblem(item.File, item.Entry) is { } reason)
+            if (ContentProblem(item.File, item.Entry) is { } reason)
             {
                 damaged[item.Entry.Path] = reason;
             }
         });
         return new PackCheck
         {
+            ManifestProblem = manifest is null ? problem : null,
             Intact = toHash.Select(item => item.Entry).Where(entry => !damaged.ContainsKey(entry.Path)).ToArray(),
-            Damaged = damaged.Select(pair => new DamagedFile(pair.Key, pair.Value)).OrderBy(file => file.Path, StringComparer.Ordinal).ToArray(),
+            // Without a manifest every file is to be made; naming each would only repeat that.
+            Damaged = manifest is null ? [] : damaged.Select(pair => new DamagedFile(pair.Key, pair.Value)).OrderBy(file => file.Path, StringComparer.Ordinal).ToArray(),
             JobsToRun = catalog.Jobs.Where(job => job.Outputs.Any(damaged.ContainsKey)).ToArray(),
         };
     }
 
-    private static string? HashProblem(string file, ManifestEntry entry)
+    private static string? ContentProblem(string file, ManifestEntry entry)
     {
         try
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1 << 16, FileOptions.SequentialScan);
-            return Convert.ToHexStringLower(SHA256.HashData(stream)) == entry.Sha256 ? null : "its content does not match its hash";
+            var bytes = File.ReadAllBytes(file);
+            if (Convert.ToHexStringLower(SHA256.HashData(bytes)) != entry.Sha256)
+            {
+                return "its content does not match its hash";
+            }
+            // A file changed together with its manifest still has to be what its name says.
+            return PackFileFormat.Problem(entry.Path, bytes) is { } broken ? $"it cannot be decoded: {broken}" : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

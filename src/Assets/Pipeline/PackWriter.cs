@@ -13,10 +13,19 @@ public static class PackWriter
 
     private static long temporaryCount;
 
-    /// <summary>Runs the jobs and returns the manifest entries of everything they wrote.</summary>
-    public static IReadOnlyList<ManifestEntry> Run(string folder, IReadOnlyList<AssetJob> jobs, PackProgress? progress = null, CancellationToken cancellation = default)
+    /// <summary>
+    /// Runs the jobs and returns the manifest entries of everything they wrote; each file is recorded
+    /// in <paramref name="journal"/> once it is in place. Jobs that make a path of <paramref name="first"/>
+    /// start first, then the costliest, so the last to finish are short ones and the cores stay busy.
+    /// <paramref name="costDoneBefore"/> is the cost of what is already made, so the bar starts there.
+    /// </summary>
+    public static IReadOnlyList<ManifestEntry> Run(
+        string folder, IReadOnlyList<AssetJob> jobs, PackProgress? progress = null, CancellationToken cancellation = default,
+        PackJournal? journal = null, IReadOnlyCollection<string>? first = null, double costDoneBefore = 0)
     {
-        progress?.Start(jobs.Count);
+        var wanted = first?.ToHashSet(StringComparer.Ordinal) ?? [];
+        jobs = jobs.OrderByDescending(job => job.Outputs.Any(wanted.Contains)).ThenByDescending(job => job.Cost).ToArray();
+        progress?.Start(jobs.Count, jobs.Sum(job => job.Cost) + costDoneBefore, costDoneBefore);
         var entries = new ConcurrentBag<ManifestEntry>();
         var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount, CancellationToken = cancellation };
         try
@@ -24,17 +33,21 @@ public static class PackWriter
             // One job at a time per worker: jobs differ a lot in cost, and chunks would leave cores idle at the end.
             Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), options, job =>
             {
+                progress?.JobStarted(job);
                 foreach (var file in Make(job))
                 {
-                    entries.Add(Write(folder, file.Path, file.Bytes));
+                    var entry = Write(folder, file.Path, file.Bytes);
+                    journal?.Add(entry);
+                    entries.Add(entry);
+                    progress?.FileMade(file.Path);
                 }
-                progress?.JobDone();
+                progress?.JobDone(job);
             });
         }
         catch (AggregateException error)
         {
-            var first = error.Flatten().InnerExceptions[0];
-            throw first as AssetPackException ?? new AssetPackException(first.Message, first);
+            var cause = error.Flatten().InnerExceptions[0];
+            throw cause as AssetPackException ?? new AssetPackException(cause.Message, cause);
         }
         return entries.ToArray();
     }
@@ -60,17 +73,38 @@ public static class PackWriter
         return new ManifestEntry(path, bytes.Length, Convert.ToHexStringLower(SHA256.HashData(bytes)));
     }
 
-    /// <summary>Removes temporary files that a killed run left behind.</summary>
-    public static void RemoveLeftovers(string folder)
+    /// <summary>
+    /// Removes the temporary files that a killed run of these jobs left behind: only names of the
+    /// writer's own making, beside the files the jobs (and the manifest) write, never anything else.
+    /// </summary>
+    public static void RemoveLeftovers(string folder, AssetCatalog catalog)
     {
-        if (!Directory.Exists(folder))
+        var own = catalog.Jobs.SelectMany(job => job.Outputs).Append(PackManifest.FileName).ToHashSet(StringComparer.Ordinal);
+        var folders = own.Select(path => Path.GetDirectoryName(PackPath.Resolve(folder, path))!).Distinct(StringComparer.Ordinal);
+        foreach (var directory in folders.Where(Directory.Exists))
         {
-            return;
+            foreach (var file in Directory.EnumerateFiles(directory, "*" + TemporarySuffix))
+            {
+                var path = Path.GetRelativePath(folder, file).Replace(Path.DirectorySeparatorChar, '/');
+                if (TemporaryTarget(path) is { } target && own.Contains(target))
+                {
+                    TryDelete(file);
+                }
+            }
         }
-        foreach (var file in Directory.EnumerateFiles(folder, "*" + TemporarySuffix, SearchOption.AllDirectories))
+    }
+
+    /// <summary>The pack path a temporary name of the writer's stands for, or null when it is not one.</summary>
+    public static string? TemporaryTarget(string path)
+    {
+        if (!path.EndsWith(TemporarySuffix, StringComparison.Ordinal))
         {
-            TryDelete(file);
+            return null;
         }
+        var stem = path[..^TemporarySuffix.Length];
+        var dot = stem.LastIndexOf('.');
+        var parts = dot < 0 ? [] : stem[(dot + 1)..].Split('-');
+        return parts.Length == 2 && parts.All(part => part.Length > 0 && part.All(char.IsAsciiDigit)) ? stem[..dot] : null;
     }
 
     private static IReadOnlyList<AssetFile> Make(AssetJob job)
@@ -95,6 +129,11 @@ public static class PackWriter
             if (!made.Add(file.Path))
             {
                 throw new AssetPackException($"job '{job.Name}' made '{file.Path}' twice");
+            }
+            // A file the game could not read is a fault of the maker; it is never written to pass for good.
+            if (PackFileFormat.Problem(file.Path, file.Bytes) is { } broken)
+            {
+                throw new AssetPackException($"job '{job.Name}' made '{file.Path}', which cannot be decoded: {broken}");
             }
         }
         if (job.Outputs.FirstOrDefault(path => !made.Contains(path)) is { } missing)

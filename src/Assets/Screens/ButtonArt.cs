@@ -39,22 +39,25 @@ public static class ButtonArt
     }
 
     /// <summary>
-    /// The answer button: a cream card with a sakura at its left end and nothing in the middle, where
-    /// the game writes the answer.
+    /// The answer button, one of a two-by-two grid: a cream card with a small sakura at its left end and
+    /// the rest of the face clear for the answer the game writes there (<see cref="AnswerLabelOffset"/>).
     /// </summary>
     public static void DrawAnswer(SKCanvas canvas, int width, int height)
     {
         var face = Face(width, height);
-        DrawBody(canvas, face, ButtonStyle.Cream, 40);
-        using var stitch = Motifs.RoundRect(SKRect.Inflate(face, -14, -14), 28);
+        DrawBody(canvas, face, ButtonStyle.Cream, 36);
+        using var stitch = Motifs.RoundRect(SKRect.Inflate(face, -12, -12), 26);
         Strokes.Line(canvas, stitch, Palette.Blush, 2.5f, 10, 8);
-        var x = face.Left + 58;
-        using var shape = Motifs.Blossom(x, face.MidY, 30, 12);
-        Strokes.Outline(canvas, shape, SKColors.White, 6);
-        Motifs.PaintBlossom(canvas, x, face.MidY, 30, 12, new SKColor(0xF0, 0x86, 0xA6), new SKColor(0xFF, 0xE4, 0xEC));
-        using var heart = Motifs.Heart(face.Right - 50, face.MidY, 26);
+        var x = face.Left + 44;
+        using var shape = Motifs.Blossom(x, face.MidY, 22, 12);
+        Strokes.Outline(canvas, shape, SKColors.White, 5);
+        Motifs.PaintBlossom(canvas, x, face.MidY, 22, 12, new SKColor(0xF0, 0x86, 0xA6), new SKColor(0xFF, 0xE4, 0xEC));
+        using var heart = Motifs.Heart(face.Right - 26, face.Top + 26, 9);
         Strokes.Fill(canvas, heart, Palette.Blush);
     }
+
+    /// <summary>How far right of the picture's centre the answer sits, clear of the sakura.</summary>
+    public const float AnswerLabelOffset = 22;
 
     /// <summary>The button without its label: shadow, lip, shaded face, rims and gloss.</summary>
     public static void DrawBody(SKCanvas canvas, SKRect face, ButtonStyle style, float radius)

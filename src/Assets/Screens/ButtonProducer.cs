@@ -8,6 +8,8 @@ public sealed class ButtonProducer : IAssetProducer
 {
     public const string Folder = "RawDate/png/UI/Button/";
     public const string AnswerPath = Folder + "answer.png";
+    public const int AnswerWidth = 520;
+    public const int AnswerHeight = 150;
 
     /// <summary>The labelled buttons: file name, size, colours, label and pictogram.</summary>
     public static readonly (string Name, int Width, int Height, ButtonStyle Style, string Label, Icon Icon)[] Buttons =
@@ -39,6 +41,6 @@ public sealed class ButtonProducer : IAssetProducer
                     Png.Draw(b.Width, b.Height, canvas => ButtonArt.Draw(canvas, lettering, b.Width, b.Height, b.Style, b.Label, b.Icon)))).ToArray();
             });
         }
-        yield return new AssetJob("answer button", [AnswerPath], () => [new AssetFile(AnswerPath, Png.Draw(960, 170, canvas => ButtonArt.DrawAnswer(canvas, 960, 170)))]);
+        yield return new AssetJob("answer button", [AnswerPath], () => [new AssetFile(AnswerPath, Png.Draw(AnswerWidth, AnswerHeight, canvas => ButtonArt.DrawAnswer(canvas, AnswerWidth, AnswerHeight)))]);
     }
 }

@@ -6,25 +6,41 @@ namespace FiveDays.Assets.Screens;
 /// <summary>The story's message window, the notice window and the two rewarded-video offers.</summary>
 public static class GameWindows
 {
-    public const int MessageWidth = 1000;
-    public const int MessageHeight = 520;
+    public const int MessageWidth = 1040;
+    public const int MessageHeight = 300;
+    public const int PageMarkSize = 64;
     public const int NoticeWidth = 900;
     public const int NoticeHeight = 580;
     public const int OfferWidth = 900;
     public const int OfferHeight = 880;
 
-    /// <summary>The wide, slightly see-through panel the prologue and the situations are written in.</summary>
+    /// <summary>
+    /// The wide, slightly see-through panel the prologue and the situations are written in: three lines
+    /// of text, with its ornaments kept to the corners above the first line and below the last.
+    /// </summary>
     public static void DrawMessage(SKCanvas canvas)
     {
         var rect = new SKRect(16, 16, MessageWidth - 16, MessageHeight - 20);
-        WindowArt.Panel(canvas, rect, 48, 0.8f);
-        WindowArt.Sprig(canvas, 42, 40, 0.9f, -10);
-        WindowArt.Sprig(canvas, MessageWidth - 44, MessageHeight - 48, 0.9f, 170);
-        using var heart = Motifs.Heart(MessageWidth - 70, 50, 30);
-        Strokes.Outline(canvas, heart, SKColors.White, 6);
+        WindowArt.Panel(canvas, rect, 44, 0.8f);
+        WindowArt.Sprig(canvas, 34, 32, 0.7f, -10);
+        WindowArt.Sprig(canvas, MessageWidth - 36, MessageHeight - 40, 0.7f, 170);
+        using var heart = Motifs.Heart(MessageWidth - 64, 40, 22);
+        Strokes.Outline(canvas, heart, SKColors.White, 5);
         Strokes.FillVertical(canvas, heart, new SKColor(0xFF, 0x9C, 0xB8), Palette.RoseDeep);
-        using var small = Motifs.Heart(MessageWidth - 104, 40, 16);
+        using var small = Motifs.Heart(MessageWidth - 92, 32, 12);
         Strokes.Fill(canvas, small, Palette.Blush);
+    }
+
+    /// <summary>The little heart that beats after the last character once a page is complete.</summary>
+    public static void DrawPageMark(SKCanvas canvas)
+    {
+        const float middle = PageMarkSize / 2f;
+        using var heart = Motifs.Heart(middle, middle + 2, 22);
+        Strokes.Shadow(canvas, heart, new SKColor(0x9A, 0x4A, 0x62, 0x60), 3, 0, 2);
+        Strokes.Outline(canvas, heart, SKColors.White, 5);
+        Strokes.FillVertical(canvas, heart, new SKColor(0xFF, 0xA8, 0xC2), Palette.RoseDeep);
+        using var sparkle = Motifs.Sparkle(middle - 8, middle - 6, 5);
+        Strokes.Fill(canvas, sparkle, SKColors.White.WithAlpha(0xE0));
     }
 
     /// <summary>A notice with a 「おしらせ」 ribbon; the game writes the message and puts the close button below it.</summary>

@@ -16,12 +16,13 @@ public sealed class WindowProducer : IAssetProducer
         yield return Job("story windows", lettering =>
         [
             Picture("message", GameWindows.MessageWidth, GameWindows.MessageHeight, canvas => GameWindows.DrawMessage(canvas)),
+            Picture("page_mark", GameWindows.PageMarkSize, GameWindows.PageMarkSize, canvas => GameWindows.DrawPageMark(canvas)),
             Picture("notice", GameWindows.NoticeWidth, GameWindows.NoticeHeight, canvas => GameWindows.DrawNotice(canvas, lettering)),
             Picture("offer_slot", GameWindows.OfferWidth, GameWindows.OfferHeight,
                 canvas => GameWindows.DrawOffer(canvas, lettering, "保存枠をふやそう", Icon.Heart, "動画を見ると、", "お気に入りの保存枠が1つ増えます")),
             Picture("offer_retry", GameWindows.OfferWidth, GameWindows.OfferHeight,
                 canvas => GameWindows.DrawOffer(canvas, lettering, "もう一度あそぶ？", Icon.Retry, "動画を見ると、", "今日もう一度あそべます")),
-        ], "message", "notice", "offer_slot", "offer_retry");
+        ], "message", "page_mark", "notice", "offer_slot", "offer_retry");
         yield return Job("heroine view and dialogs", lettering =>
         [
             Picture("profile", HeroineWindows.ProfileWidth, HeroineWindows.ProfileHeight, canvas => HeroineWindows.DrawProfile(canvas, lettering)),

@@ -55,15 +55,32 @@ internal sealed class Signal
     /// <summary>Equal-power gains for a place from 0 (left) through 0.5 (centre) to 1 (right), so a sound keeps its loudness as it moves.</summary>
     public static (float Left, float Right) Pan(float pan) => (MathF.Cos(pan * MathF.PI / 2f), MathF.Sin(pan * MathF.PI / 2f));
 
-    /// <summary>Scales every channel so that the loudest sample reaches <paramref name="peak"/>.</summary>
-    public void Normalize(float peak)
+    /// <summary>
+    /// Scales every channel so that the loudest <see cref="Levels.Window"/> of the sound has an RMS of
+    /// <paramref name="decibels"/> dBFS, but never lets a sample pass <see cref="Levels.PeakCeiling"/>.
+    /// </summary>
+    public void SetLoudness(float decibels)
     {
-        var loudest = channels.SelectMany(samples => samples).Max(MathF.Abs);
-        if (loudest <= 0f)
+        var window = Math.Max(1, Math.Min(Length, Samples(Levels.Window)));
+        var loudest = 0.0;
+        for (var start = 0; start + window <= Length; start += window / 2)
+        {
+            var sum = 0.0;
+            foreach (var samples in channels)
+            {
+                for (var i = start; i < start + window; i++)
+                {
+                    sum += samples[i] * (double)samples[i];
+                }
+            }
+            loudest = Math.Max(loudest, Math.Sqrt(sum / (window * channels.Length)));
+        }
+        var peak = channels.SelectMany(samples => samples).Max(MathF.Abs);
+        if (loudest <= 0 || peak <= 0f)
         {
             return;
         }
-        var gain = peak / loudest;
+        var gain = (float)Math.Min(Math.Pow(10, decibels / 20.0) / loudest, Levels.PeakCeiling / peak);
         foreach (var samples in channels)
         {
             for (var i = 0; i < samples.Length; i++)

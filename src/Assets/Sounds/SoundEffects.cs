@@ -18,7 +18,7 @@ internal static class SoundEffects
             signal.Add(i, (float)(Math.Sin(phase) * bodyEnvelope.Next() + knock.Next() * knockEnvelope.Next()));
         }
         signal.FadeOutEnd(0.02);
-        signal.Normalize(0.6f);
+        signal.SetLoudness(Levels.Effects);
         return signal;
     }
 
@@ -38,7 +38,7 @@ internal static class SoundEffects
         }
         Reverb.Apply(signal, 0.35f);
         signal.FadeOutEnd(0.4);
-        signal.Normalize(0.6f);
+        signal.SetLoudness(Levels.Effects);
         return signal;
     }
 
@@ -62,7 +62,7 @@ internal static class SoundEffects
             signal.Add(i, (float)(band * shape));
         }
         signal.FadeOutEnd(0.03);
-        signal.Normalize(0.5f);
+        signal.SetLoudness(Levels.Effects);
         return signal;
     }
 
@@ -81,7 +81,7 @@ internal static class SoundEffects
         }
         Reverb.Apply(signal, 0.3f);
         signal.FadeOutEnd(0.4);
-        signal.Normalize(0.55f);
+        signal.SetLoudness(Levels.Effects);
         return signal;
     }
 }

@@ -7,7 +7,8 @@ public sealed class SoundProducer : IAssetProducer
 {
     public IEnumerable<AssetJob> Jobs() =>
     [
-        Job(SoundPaths.Tune, Tune.Render),
+        // The tune alone is about fifty pictures' work: started first, it ends with the rest.
+        Job(SoundPaths.Tune, Tune.Render) with { Cost = 50 },
         Job(SoundPaths.Click, SoundEffects.Click),
         Job(SoundPaths.RevealChime, SoundEffects.RevealChime),
         Job(SoundPaths.Swipe, SoundEffects.Swipe),

@@ -88,7 +88,7 @@ internal static class Tune
             }
         }
         Reverb.Apply(mix, 0.3f);
-        mix.Normalize(0.55f);
+        mix.SetLoudness(Levels.Music);
         return mix;
     }
 

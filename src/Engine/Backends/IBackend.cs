@@ -1,6 +1,7 @@
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
 
 namespace FiveDays.Engine.Backends;
 
@@ -26,6 +27,9 @@ public interface IBackend : IDisposable
     IAudioOutput Audio { get; }
 
     string ClipboardText { get; set; }
+
+    /// <summary>How wide the drawn font's characters are, so a layout can be known before it is drawn.</summary>
+    IGlyphMetrics TextMetrics { get; }
 
     /// <summary>Waits for the next frame and reads the devices into <paramref name="input"/>; returns the seconds since the previous frame.</summary>
     float BeginFrame(InputFrame input);

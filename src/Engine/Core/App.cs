@@ -7,6 +7,8 @@ public sealed class App
 {
     private readonly IBackend backend;
     private readonly List<string> pendingScreenshots = new();
+    private readonly List<string> screenshotFailures = new();
+    private bool quitRequested;
 
     internal App(IBackend backend, string persistentDataPath, string applicationDataPath)
     {
@@ -21,7 +23,10 @@ public sealed class App
     /// <summary>The folder of the game's program files.</summary>
     public string ApplicationDataPath { get; }
 
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => Volatile.Read(ref quitRequested);
+
+    /// <summary>Why each screenshot that could not be written failed, in order.</summary>
+    public IReadOnlyList<string> ScreenshotFailures => screenshotFailures;
 
     /// <summary>The system clipboard's text. Setting it throws <see cref="IOException"/> when the clipboard did not take the text.</summary>
     public string Clipboard
@@ -71,7 +76,8 @@ public sealed class App
     /// <summary>Saves the frame to any path the caller chose (command line and scripts).</summary>
     public void CaptureScreenshotTo(string path) => pendingScreenshots.Add(Path.GetFullPath(path));
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>Ends the frame loop after this frame; safe from any thread (a signal handler).</summary>
+    public void Quit() => Volatile.Write(ref quitRequested, true);
 
     internal void TakePendingScreenshots(Log log)
     {
@@ -88,7 +94,9 @@ public sealed class App
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                log.Error($"could not save the screenshot '{path}': {error.Message}");
+                var failure = $"could not save the screenshot '{path}': {error.Message}";
+                screenshotFailures.Add(failure);
+                log.Error(failure);
             }
         }
         pendingScreenshots.Clear();

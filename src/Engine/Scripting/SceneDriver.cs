@@ -72,11 +72,16 @@ public sealed class SceneDriver
         Frames(1);
     }
 
-    /// <summary>Saves the next drawn frame to <paramref name="path"/>.</summary>
+    /// <summary>Saves the next drawn frame to <paramref name="path"/>; a picture that cannot be written fails the step.</summary>
     public void Screenshot(string path)
     {
+        var failuresBefore = host.App.ScreenshotFailures.Count;
         host.App.CaptureScreenshotTo(path);
         Frames(1);
+        if (host.App.ScreenshotFailures.Count > failuresBefore)
+        {
+            throw new ScriptFailure(host.App.ScreenshotFailures[^1]);
+        }
     }
 
     public void ExpectScene(string name)

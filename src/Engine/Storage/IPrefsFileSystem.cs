@@ -30,4 +30,7 @@ public interface IPrefsFileSystem
     void FlushDirectory(string path);
 
     void Delete(string path);
+
+    /// <summary>The files of the folder whose names match the pattern (with * and ?); none when the folder is missing.</summary>
+    IReadOnlyList<string> FilesMatching(string folder, string pattern);
 }

@@ -31,11 +31,27 @@ public sealed class Prefs
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(fileSystem);
         var paths = new PrefsPaths(Path.GetFullPath(filePath));
+        PrefsLeftovers.Remove(paths, fileSystem);
         return new Prefs(PrefsLoader.Load(paths, fileSystem, log), paths, fileSystem, log);
     }
 
     /// <summary>A store with no file: for tests and runs that must not persist. Save does nothing.</summary>
     public static Prefs InMemory() => new(new SortedDictionary<string, object>(StringComparer.Ordinal), null, null, null);
+
+    /// <summary>
+    /// When set, a failed <see cref="Save"/> is handed here instead of thrown, so the game plays on;
+    /// the values stay in memory and the next save tries again.
+    /// </summary>
+    public Action<PrefsSaveException>? SaveFailed { get; set; }
+
+    /// <summary>Called after each save that reached the disk (checks that watch every save).</summary>
+    public Action? Saved { get; set; }
+
+    /// <summary>True from a failed save until the next one succeeds.</summary>
+    public bool IsUnsaved { get; private set; }
+
+    /// <summary>How many saves have failed since the store was opened.</summary>
+    public int FailedSaves { get; private set; }
 
     /// <summary>The full path of the store file, or "" for an in-memory store.</summary>
     public string FilePath => paths?.Store ?? "";
@@ -81,8 +97,8 @@ public sealed class Prefs
     }
 
     /// <summary>
-    /// Writes the store durably. On failure throws <see cref="PrefsSaveException"/>, leaves the store
-    /// file as it was and keeps the values in memory.
+    /// Writes the store durably. On failure leaves the store file as it was, keeps the values in
+    /// memory and throws <see cref="PrefsSaveException"/>, or hands it to <see cref="SaveFailed"/>.
     /// </summary>
     public void Save()
     {
@@ -90,46 +106,75 @@ public sealed class Prefs
         {
             return;
         }
+        try
+        {
+            Write(paths, fileSystem);
+            IsUnsaved = false;
+        }
+        catch (PrefsSaveException failure)
+        {
+            IsUnsaved = true;
+            FailedSaves++;
+            if (SaveFailed is not { } report)
+            {
+                throw;
+            }
+            report(failure);
+            return;
+        }
+        Saved?.Invoke();
+    }
+
+    private void Write(PrefsPaths paths, IPrefsFileSystem fileSystem)
+    {
         var bytes = PrefsFormat.Encode(values);
         var hadStore = fileSystem.Exists(paths.Store);
+        var temporary = PrefsPaths.TemporaryFor(paths.Store);
+        var backupTemporary = PrefsPaths.TemporaryFor(paths.Backup);
         var replaced = false;
         try
         {
             fileSystem.CreateDirectory(paths.Folder);
-            fileSystem.WriteFile(paths.Temp, bytes);
-            fileSystem.FlushFile(paths.Temp);
+            fileSystem.WriteFile(temporary, bytes);
+            fileSystem.FlushFile(temporary);
             if (hadStore)
             {
                 // The old generation is safe on disk under a second name before the store changes,
-                // so a crash or a bad sector never leaves nothing to load.
-                fileSystem.CopyFile(paths.Store, paths.Backup);
-                fileSystem.FlushFile(paths.Backup);
+                // so a crash or a bad sector never leaves nothing to load. The backup is written the
+                // way the store is, so a kill while it is copied never leaves it torn.
+                fileSystem.CopyFile(paths.Store, backupTemporary);
+                fileSystem.FlushFile(backupTemporary);
+                fileSystem.Replace(backupTemporary, paths.Backup);
             }
             // rename(2) is atomic: the store is the old file or the new one, never a mix.
-            fileSystem.Replace(paths.Temp, paths.Store);
+            fileSystem.Replace(temporary, paths.Store);
             replaced = true;
             fileSystem.FlushDirectory(paths.Folder);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Undo(paths, fileSystem, log, replaced, hadStore);
+            Undo(paths, fileSystem, log, replaced, hadStore, [temporary, backupTemporary]);
             throw new PrefsSaveException(paths.Store, ex);
         }
     }
 
     /// <summary>Puts the disk back as it was before a failed save, as far as it will let us.</summary>
-    private static void Undo(PrefsPaths paths, IPrefsFileSystem fileSystem, Log? log, bool replaced, bool hadStore)
+    private static void Undo(PrefsPaths paths, IPrefsFileSystem fileSystem, Log? log, bool replaced, bool hadStore, string[] temporaries)
     {
         try
         {
-            if (!replaced)
+            foreach (var temporary in temporaries)
             {
-                if (fileSystem.Exists(paths.Temp))
+                if (fileSystem.Exists(temporary))
                 {
-                    fileSystem.Delete(paths.Temp);
+                    fileSystem.Delete(temporary);
                 }
             }
-            else if (hadStore)
+            if (!replaced)
+            {
+                return;
+            }
+            if (hadStore)
             {
                 // The backup was copied from the old store in this same save.
                 fileSystem.Replace(paths.Backup, paths.Store);

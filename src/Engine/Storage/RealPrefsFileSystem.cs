@@ -62,6 +62,9 @@ public sealed class RealPrefsFileSystem : IPrefsFileSystem
 
     public void Delete(string path) => File.Delete(path);
 
+    public IReadOnlyList<string> FilesMatching(string folder, string pattern) =>
+        Directory.Exists(folder) ? Directory.GetFiles(folder, pattern) : [];
+
     private static IOException NativeFailure(string call, string path)
     {
         var errno = Marshal.GetLastPInvokeError();

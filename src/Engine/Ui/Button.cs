@@ -4,7 +4,8 @@ namespace FiveDays.Engine.Ui;
 
 /// <summary>
 /// Calls <see cref="OnClick"/> when pressed and released over it. It tints its target graphic
-/// (the widget on its own object unless set) by state. A button that is not interactable takes
+/// (the widget on its own object unless set) by state, and while held down draws itself and what it
+/// carries a little smaller (<see cref="PressedScale"/>). A button that is not interactable takes
 /// no hits and shows <see cref="DisabledColor"/>.
 /// </summary>
 public sealed class Button : Core.Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
@@ -19,7 +20,11 @@ public sealed class Button : Core.Component, IPointerDownHandler, IPointerUpHand
 
     public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
 
-    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
+    /// <summary>A warm blush rather than a grey, so light buttons glow when pressed instead of going muddy.</summary>
+    public Color PressedColor { get; set; } = new(1f, 0.86f, 0.92f);
+
+    /// <summary>How much smaller the pressed button and its contents draw, about its centre; 1 keeps the size.</summary>
+    public float PressedScale { get; set; } = 0.95f;
 
     /// <summary>The tint of the switched-off state.</summary>
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
@@ -42,6 +47,9 @@ public sealed class Button : Core.Component, IPointerDownHandler, IPointerUpHand
     }
 
     public bool IsPressed { get; private set; }
+
+    /// <summary>Held down with the pointer still over it: what a release would click.</summary>
+    internal bool ShowsPressed => Interactable && IsActiveAndEnabled && IsPressed && IsHovered;
 
     internal Color CurrentTint =>
         !Interactable ? DisabledColor

@@ -38,7 +38,7 @@ internal sealed class PointerDispatcher(EngineHost host, UiSystem ui)
     /// <summary>The topmost widget object under a screen point, or null.</summary>
     public SceneObject? Raycast(Vector2 screen)
     {
-        ui.Build(hitList);
+        ui.Build(hitList, forHits: true);
         var point = new Vector2(screen.X, host.Screen.Height - screen.Y);
         for (var i = hitList.Count - 1; i >= 0; i--)
         {

@@ -85,6 +85,13 @@ public sealed class Text : Widget
         set => Change(ref visibleCharacters, value);
     }
 
+    /// <summary>The text broken into lines and placed in its rectangle, as the backend draws it (glyph places are from the top left, y down).</summary>
+    public TextLayout Layout()
+    {
+        var rect = RectTransform.Rect;
+        return TextLayout.Build(markup, new TextLayoutSettings(fontSize, style, alignment, wrap, rect.Width, rect.Height, lineSpacing), Host.Backend.TextMetrics);
+    }
+
     /// <summary>Grows with every change of how the text looks, so a backend can tell a still text from a changed one.</summary>
     public int Revision { get; private set; }
 

@@ -59,9 +59,9 @@ public sealed class TextLayout
         return new TextLayout(glyphs.ToArray(), lines.Count, lineHeight);
     }
 
-    private static List<Cell> Measure(string text, in TextLayoutSettings settings, IGlyphMetrics metrics)
+    private static List<TextCell> Measure(string text, in TextLayoutSettings settings, IGlyphMetrics metrics)
     {
-        var cells = new List<Cell>(text.Length);
+        var cells = new List<TextCell>(text.Length);
         for (var i = 0; i < text.Length;)
         {
             var codepoint = LineBreakRules.CodepointAt(text, i);
@@ -71,15 +71,35 @@ public sealed class TextLayout
                 continue;
             }
             var advance = codepoint == '\n' ? 0f : metrics.Advance(codepoint, settings.Size, settings.Style);
-            cells.Add(new Cell(i, codepoint, advance));
+            cells.Add(new TextCell(i, codepoint, advance));
             i += codepoint > 0xFFFF ? 2 : 1;
         }
         return cells;
     }
 
-    /// <summary>Greedy filling: a line takes characters until the next would pass the width, then ends at the last allowed break.</summary>
-    private static void BreakParagraph(List<Cell> cells, int start, int end, in TextLayoutSettings settings, List<(int, int, float)> lines)
+    /// <summary>
+    /// Fewest lines first: greedy filling finds how many the paragraph needs. Then, among the ways to
+    /// break it into that many lines, <see cref="LineBreakChoice"/> picks the one with the best break points
+    /// and no short tail left alone; a paragraph that needed a forced cut keeps the greedy lines.
+    /// </summary>
+    private static void BreakParagraph(List<TextCell> cells, int start, int end, in TextLayoutSettings settings, List<(int, int, float)> lines)
     {
+        var greedy = GreedyBreaks(cells, start, end, settings, out var forced);
+        var breaks = greedy.Count > 0 && !forced ? LineBreakChoice.Choose(cells, start, end, settings.Width, greedy.Count + 1) ?? greedy : greedy;
+        var lineStart = start;
+        foreach (var at in breaks)
+        {
+            lines.Add((lineStart, at, Width(cells, lineStart, at)));
+            lineStart = at;
+        }
+        lines.Add((lineStart, end, Width(cells, lineStart, end)));
+    }
+
+    /// <summary>A line takes characters until the next would pass the width, then ends at the last allowed break.</summary>
+    private static List<int> GreedyBreaks(List<TextCell> cells, int start, int end, in TextLayoutSettings settings, out bool forced)
+    {
+        var breaks = new List<int>();
+        forced = false;
         var lineStart = start;
         var x = 0f;
         var lastBreak = -1;
@@ -93,10 +113,11 @@ public sealed class TextLayout
             var overflows = settings.Wrap && i > lineStart && x + cell.Advance > settings.Width && !LineBreakRules.IsSpace(cell.Codepoint);
             if (overflows)
             {
+                forced |= lastBreak <= lineStart;
                 var breakAt = lastBreak > lineStart ? lastBreak : ForcedBreak(cells, lineStart, i);
                 if (breakAt > lineStart && breakAt < end)
                 {
-                    lines.Add((lineStart, breakAt, Width(cells, lineStart, breakAt)));
+                    breaks.Add(breakAt);
                     lineStart = breakAt;
                     lastBreak = -1;
                     x = 0f;
@@ -106,11 +127,11 @@ public sealed class TextLayout
             }
             x += cell.Advance;
         }
-        lines.Add((lineStart, end, Width(cells, lineStart, end)));
+        return breaks;
     }
 
     /// <summary>With no allowed break on the line, cut before the overflowing character, but keep a closing mark off the next line's start.</summary>
-    private static int ForcedBreak(List<Cell> cells, int lineStart, int overflowing)
+    private static int ForcedBreak(List<TextCell> cells, int lineStart, int overflowing)
     {
         var at = overflowing;
         while (at > lineStart + 1 && (LineBreakRules.CannotStartLine(cells[at].Codepoint) || LineBreakRules.CannotEndLine(cells[at - 1].Codepoint)))
@@ -121,7 +142,7 @@ public sealed class TextLayout
     }
 
     /// <summary>Width without the spaces a line ends with.</summary>
-    private static float Width(List<Cell> cells, int start, int end)
+    private static float Width(List<TextCell> cells, int start, int end)
     {
         while (end > start && LineBreakRules.IsSpace(cells[end - 1].Codepoint))
         {
@@ -161,5 +182,4 @@ public sealed class TextLayout
         return null;
     }
 
-    private readonly record struct Cell(int Index, int Codepoint, float Advance);
 }

@@ -12,6 +12,7 @@ internal sealed class UiSystem
     private readonly List<Canvas> canvases = new();
     private readonly List<WorldRenderer> renderers = new();
     private readonly List<Group> groups = new();
+    private bool drawingPressed;
 
     public UiSystem(EngineHost host)
     {
@@ -29,10 +30,14 @@ internal sealed class UiSystem
 
     public void Unregister(WorldRenderer renderer) => renderers.Remove(renderer);
 
-    /// <summary>Fills the list with this moment's draw commands, back to front.</summary>
-    public void Build(DrawList list)
+    /// <summary>
+    /// Fills the list with this moment's draw commands, back to front. For hit testing, pressed buttons
+    /// keep their full size, so a press near a button's edge still ends on it.
+    /// </summary>
+    public void Build(DrawList list, bool forHits = false)
     {
         list.Clear();
+        drawingPressed = !forHits;
         CollectGroups();
         var cameraMatrix = host.MainCamera.WorldToScreenMatrix() * ScreenToWindow();
         foreach (var group in groups)
@@ -84,6 +89,18 @@ internal sealed class UiSystem
         groups.Sort(GroupOrder.Instance);
     }
 
+    /// <summary>A pressed button sinks in: it and everything on it drawn a little smaller about its centre.</summary>
+    private Matrix3x2 Pressed(SceneObject obj, Matrix3x2 worldToWindow)
+    {
+        if (!drawingPressed || obj.GetComponent<Button>() is not { ShowsPressed: true } button || obj.Transform is not RectTransform rect)
+        {
+            return worldToWindow;
+        }
+        var box = rect.Rect;
+        var centre = Vector2.Transform(new Vector2(box.X + box.Width / 2f, box.Y + box.Height / 2f), Widget.ToMatrix3x2(rect.LocalToWorld));
+        return Matrix3x2.CreateScale(button.PressedScale, centre) * worldToWindow;
+    }
+
     private void Walk(SceneObject obj, SceneObject groupRoot, DrawList list, RenderContext context)
     {
         if (!obj.ActiveInHierarchy)
@@ -109,7 +126,7 @@ internal sealed class UiSystem
                     break;
             }
         }
-        var here = context with { Alpha = alpha, HitsBlocked = blocked };
+        var here = context with { Alpha = alpha, HitsBlocked = blocked, WorldToWindow = Pressed(obj, context.WorldToWindow) };
         var maskIndex = context.MaskIndex;
         foreach (var component in components)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using FiveDays.Engine.Animation;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
@@ -16,6 +17,9 @@ public sealed class AdventureController : Component
     public const string ResultScene = "Result";
     public const string DateSheet = "RawDate/png/UI1";
     public const string DayChangeSheet = "RawDate/png/UI2";
+
+    /// <summary>The day-change animation's state for the last answer: the promised day's page stays, then fades into the result.</summary>
+    public const string LastDayChangeState = "LastDayChange";
     public static readonly string[] ButtonTags = ["no00000", "no00001", "no00002", "no00003"];
 
 #pragma warning disable IDE1006 // the names are the game's own
@@ -167,6 +171,11 @@ public sealed class AdventureController : Component
         SetSprite(imageDayCount_11, sheet, "UI2_n" + n.ToString(CultureInfo.InvariantCulture));
         SetSprite(imageDayCount_12, sheet, "UI2_n" + (n + 1).ToString(CultureInfo.InvariantCulture));
         dayChangeAnimeCanvas.SetActive(true);
+        if (answerCount == QuestionTable.Count && dayChangeAnimeCanvas.GetComponent<Animator>() is { Controller: { } controller } animator
+            && controller.BaseLayer.Find(LastDayChangeState) is not null)
+        {
+            animator.Play(LastDayChangeState);
+        }
     }
 
     private void Reveal()

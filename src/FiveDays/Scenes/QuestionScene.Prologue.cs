@@ -1,4 +1,3 @@
-using System.Numerics;
 using FiveDays.Engine.Animation;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
@@ -29,12 +28,8 @@ internal static partial class QuestionScene
         canvas.AddComponent<AlphaGroup>();
         var background = Picture(host, Full(canvas, "PrologueBackground"), "RawDate/png/BG001");
         background.Color = new Color(0.55f, 0.55f, 0.62f);
-        var window = Node(canvas, "PrologueWindow", new Vector2(0f, -520f), new Vector2(1000f, 520f));
-        Picture(host, window, "RawDate/png/UI/Window/message");
-        var text = Label(Node(window, "textPrologueWindow", new Vector2(0f, -30f), new Vector2(900f, 380f)), "", 46, TextAnchor.UpperLeft);
-        text.LineSpacing = 1.35f;
-        var hint = Label(Node(canvas, "PrologueHint", new Vector2(0f, -860f), new Vector2(1000f, 80f)), "画面をタップして進む", 38, TextAnchor.MiddleCenter);
-        hint.Color = new Color(1f, 1f, 1f, 0.85f);
+        var text = MessageWindow(host, canvas, "PrologueWindow", "textPrologueWindow");
+        PageMark(host, text);
 
         // A root of its own: it must keep playing after the prologue's canvas is switched off.
         var closing = RootCanvas(host, "changeAnimeCanvas", 2);

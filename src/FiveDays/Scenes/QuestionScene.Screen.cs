@@ -3,6 +3,8 @@ using FiveDays.Engine.Audio;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using FiveDays.Game;
+using FiveDays.Assets.Backgrounds;
+using FiveDays.Assets.Screens;
 using GodTouches;
 using static FiveDays.Scenes.SceneKit;
 
@@ -10,7 +12,9 @@ namespace FiveDays.Scenes;
 
 internal static partial class QuestionScene
 {
-    private static readonly Vector2 ButtonSize = new(960f, 170f);
+    /// <summary>The answers sit in a two-by-two grid just above the message window, so the middle of the picture, where each place shows what it is, stays clear.</summary>
+    private static readonly Vector2 ButtonSize = new(ButtonProducer.AnswerWidth, ButtonProducer.AnswerHeight);
+    private static readonly Vector2[] ButtonPlaces = [new(-266f, -355f), new(266f, -355f), new(-266f, -515f), new(266f, -515f)];
 
     /// <summary>"QuestionCanvas" stays active all along, so the relays find it; its screen waits inactive under "mainCanvas".</summary>
     private static AdventureController BuildQuestionScreen(EngineHost host)
@@ -22,11 +26,8 @@ internal static partial class QuestionScene
         background.AddComponent<Image>().HitTarget = false;
 
         var (first, second, unused) = BuildDateDisplay(host, screen);
-        var days = BuildDaysLeft(screen);
-        var window = Node(screen, "MessageWindow", new Vector2(0f, -640f), new Vector2(1000f, 520f));
-        Picture(host, window, "RawDate/png/UI/Window/message");
-        var text = Label(Node(window, "textMainWindow", new Vector2(0f, -30f), new Vector2(900f, 380f)), "", 46, TextAnchor.UpperLeft);
-        text.LineSpacing = 1.35f;
+        var days = BuildDaysLeft(host, screen);
+        var text = MessageWindow(host, screen, "MessageWindow", "textMainWindow");
 
         var buttons = new Button[4];
         var labels = new Text[4];
@@ -74,31 +75,31 @@ internal static partial class QuestionScene
         return (first, second, unused);
     }
 
-    private static Text BuildDaysLeft(SceneObject screen)
+    /// <summary>A desk-calendar card like the date's, with the live count on it.</summary>
+    private static Text BuildDaysLeft(EngineHost host, SceneObject screen)
     {
-        var plate = Node(screen, "DaysLeft", new Vector2(290f, 820f), new Vector2(420f, 150f));
-        plate.AddComponent<Image>(image =>
-        {
-            image.Color = new Color(1f, 0.98f, 0.95f, 0.9f);
-            image.HitTarget = false;
-        });
-        Label(Node(plate, "DaysLeftCaption", new Vector2(-70f, 0f), new Vector2(260f, 130f)), "約束の日まで\nあと", 40, TextAnchor.MiddleCenter);
-        var days = Label(Node(plate, "textDayCount", new Vector2(95f, 0f), new Vector2(90f, 130f)), "5", 88, TextAnchor.MiddleCenter);
+        var plate = Node(screen, "DaysLeft", new Vector2(290f, 820f), new Vector2(DateSheetProducer.DaysLeftWidth, DateSheetProducer.DaysLeftHeight));
+        Picture(host, plate, DaysLeftPicture);
+        Label(Node(plate, "DaysLeftCaption", new Vector2(-70f, -14f), new Vector2(260f, 110f)), "約束の日まで\nあと", 38, TextAnchor.MiddleCenter);
+        var days = Label(Node(plate, "textDayCount", new Vector2(95f, -12f), new Vector2(90f, 110f)), "5", 84, TextAnchor.MiddleCenter);
         days.Color = new Color(0.86f, 0.36f, 0.5f);
         days.Style = FontStyle.Bold;
-        Label(Node(plate, "DaysLeftUnit", new Vector2(170f, -18f), new Vector2(60f, 80f)), "日", 44, TextAnchor.MiddleCenter);
+        Label(Node(plate, "DaysLeftUnit", new Vector2(165f, -28f), new Vector2(60f, 70f)), "日", 42, TextAnchor.MiddleCenter);
         return days;
     }
 
     /// <summary>Collapsed until the situation is fully shown.</summary>
     private static (Button, Text) AnswerButton(EngineHost host, SceneObject screen, int index)
     {
-        var obj = Node(screen, "AnswerButton" + (index + 1), new Vector2(0f, 400f - index * 195f), ButtonSize);
+        var obj = Node(screen, "AnswerButton" + (index + 1), ButtonPlaces[index], ButtonSize);
         obj.Tag = AdventureController.ButtonTags[index];
         obj.Transform.LocalScale = new Vector3(0f, 1f, 1f);
         Picture(host, obj, "RawDate/png/UI/Button/answer").HitTarget = true;
         var button = obj.AddComponent<Button>();
-        var label = Label(Node(obj, "textButton" + (index + 1), new Vector2(30f, 6f), new Vector2(760f, 130f)), QuestionTable.Answers[0][index], 58, TextAnchor.MiddleCenter);
+        obj.AddComponent<AnswerFadeIn>().Delay = index * 0.06f;
+        // On the card's face, right of its sakura; the longest answer, "ショッピングモール", just fits.
+        var label = Label(Node(obj, "textButton" + (index + 1), new Vector2(ButtonArt.AnswerLabelOffset, 8f), new Vector2(420f, 110f)), QuestionTable.Answers[0][index], 44, TextAnchor.MiddleCenter);
+        label.Wrap = false;
         return (button, label);
     }
 }

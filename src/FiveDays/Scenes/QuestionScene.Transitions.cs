@@ -19,48 +19,91 @@ internal static partial class QuestionScene
             .Event(0.45f, nameof(Relay.OnNextQuestionAnimeNow))
             .Event(0.9f, nameof(Relay.OnDayChangeAnimeEnd));
 
-    /// <summary>The day change: a gray cover with the calendar, whose page of the day left is torn off upwards.</summary>
+    /// <summary>
+    /// The day change: a dusk cover with the calendar, whose page of the day left is torn off upwards.
+    /// The page of the day entered stays hidden until the tear starts, so the fading calendar never
+    /// shows one page through the other.
+    /// </summary>
     public static AnimationClip DayChangeClip() =>
-        new AnimationClip("DayChange", 2.45f)
+        CalendarCurves(new AnimationClip("DayChange", 2.45f), fadeOutAt: 2f)
             .Curve("cover", AnimatedProperty.ColorAlpha, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.4f, 1f), Keyframe.Smooth(2f, 1f), Keyframe.Smooth(2.4f, 0f))
-            .Curve("calendar", AnimatedProperty.GroupAlpha, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.4f, 1f), Keyframe.Smooth(2f, 1f), Keyframe.Smooth(2.4f, 0f))
-            .Curve("calendar/imageDayCount_11", AnimatedProperty.LocalScaleY, Keyframe.Smooth(0f, 1f), Keyframe.Smooth(0.8f, 1f), Keyframe.Smooth(1.3f, 0f))
-            .Curve("calendar/imageDayCount_11", AnimatedProperty.RotationZ, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.8f, 0f), Keyframe.Smooth(1.3f, 8f))
-            .Curve("calendar/imageDayCount_11", AnimatedProperty.ColorAlpha, Keyframe.Smooth(0f, 1f), Keyframe.Smooth(1f, 1f), Keyframe.Smooth(1.3f, 0f))
             .Event(1.2f, nameof(Relay.OnDayChangeAnimeNow))
             .Event(1.9f, nameof(Relay.OnDayChangeAnimeNow2))
             .Event(2.4f, nameof(Relay.OnDayChangeAnimeEnd));
+
+    /// <summary>
+    /// The last day change: the same tear, then the promised day's page stays long enough to be read,
+    /// and the screen fades to soft white before the result is loaded.
+    /// </summary>
+    public static AnimationClip LastDayChangeClip() =>
+        CalendarCurves(new AnimationClip(GodTouches.AdventureController.LastDayChangeState, 4.5f), fadeOutAt: null)
+            .Curve("cover", AnimatedProperty.ColorAlpha, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.4f, 1f))
+            .Curve("veil", AnimatedProperty.ColorAlpha, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(3.6f, 0f), Keyframe.Smooth(4.3f, 1f))
+            .Event(1.2f, nameof(Relay.OnDayChangeAnimeNow))
+            .Event(4.4f, nameof(Relay.OnDayChangeAnimeNow2))
+            .Event(4.45f, nameof(Relay.OnDayChangeAnimeEnd));
+
+    /// <summary>The calendar pops in, plays its sound as the page tears, and (unless it stays) fades out from <paramref name="fadeOutAt"/>.</summary>
+    private static AnimationClip CalendarCurves(AnimationClip clip, float? fadeOutAt)
+    {
+        Keyframe[] alpha = fadeOutAt is { } at
+            ? [Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.4f, 1f), Keyframe.Smooth(at, 1f), Keyframe.Smooth(at + 0.4f, 0f)]
+            : [Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.4f, 1f)];
+        return clip
+            .Curve("calendar", AnimatedProperty.GroupAlpha, alpha)
+            .Curve("calendar", AnimatedProperty.LocalScaleX, Keyframe.Smooth(0f, 0.94f), Keyframe.Smooth(0.45f, 1f))
+            .Curve("calendar", AnimatedProperty.LocalScaleY, Keyframe.Smooth(0f, 0.94f), Keyframe.Smooth(0.45f, 1f))
+            .Curve("calendar/imageDayCount_12", AnimatedProperty.ColorAlpha, Keyframe.Step(0f, 0f), Keyframe.Step(0.8f, 1f))
+            .Curve("calendar/imageDayCount_11", AnimatedProperty.LocalScaleY, Keyframe.Smooth(0f, 1f), Keyframe.Smooth(0.8f, 1f), Keyframe.Smooth(1.3f, 0f))
+            .Curve("calendar/imageDayCount_11", AnimatedProperty.RotationZ, Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.8f, 0f), Keyframe.Smooth(1.3f, 8f))
+            .Curve("calendar/imageDayCount_11", AnimatedProperty.ColorAlpha, Keyframe.Smooth(0f, 1f), Keyframe.Smooth(1f, 1f), Keyframe.Smooth(1.3f, 0f))
+            .Event(0.75f, nameof(TransitionSound.PlayTransitionSound));
+    }
 
     private static (SceneObject NextQuestion, SceneObject DayChange, SceneObject Left, SceneObject Entered) BuildTransitions(EngineHost host, SceneObject screen)
     {
         var next = Transition(screen, "changeAnimeCanvas", NextQuestionClip());
         Cover(next, SoftWhite);
 
-        var day = Transition(screen, "dayChangeAnimeCanvas", DayChangeClip());
-        Cover(day, Dusk);
+        var day = Transition(screen, "dayChangeAnimeCanvas", DayChangeClip(), LastDayChangeClip());
+        day.AddComponent<TransitionSound>().Clip = Sound(host, DayChangeSoundPath);
+        Backdrop(host, day);
         var calendar = Node(day, "calendar", new Vector2(0f, 60f), new Vector2(600f, 700f));
         calendar.AddComponent<AlphaGroup>().BlocksHits = false;
         var entered = Page(host, calendar, "imageDayCount_12", "UI2_n5");
         var left = Page(host, calendar, "imageDayCount_11", "UI2_n4");
+        // Over everything, for the last day's fade into the result.
+        Cover(day, SoftWhite, "veil");
         return (next, day, left, entered);
     }
 
     /// <summary>Inactive until an answer starts it; activating it plays the clip from the start.</summary>
-    private static SceneObject Transition(SceneObject parent, string name, AnimationClip clip)
+    private static SceneObject Transition(SceneObject parent, string name, AnimationClip clip, AnimationClip? other = null)
     {
         var obj = Full(parent, name);
         obj.AddComponent<Relay>();
-        Animate(obj, clip);
+        var animator = Animate(obj, clip);
+        if (other is not null)
+        {
+            animator.Controller!.BaseLayer.AddState(other.Name, other);
+        }
         obj.SetActive(false);
         return obj;
     }
 
     /// <summary>Opaque at its peak, so the swap of background and text behind it never shows.</summary>
-    private static void Cover(SceneObject transition, Color color)
+    private static void Cover(SceneObject transition, Color color, string name = "cover")
     {
-        var cover = Full(transition, "cover").AddComponent<Image>();
+        var cover = Full(transition, name).AddComponent<Image>();
         cover.HitTarget = false;
         cover.Color = color with { A = 0f };
+    }
+
+    /// <summary>The dusk the calendar hangs in; a plain dusk cover if the pack lacks the picture.</summary>
+    private static void Backdrop(EngineHost host, SceneObject transition)
+    {
+        var cover = Picture(host, Full(transition, "cover"), DayChangeBackdropPicture);
+        cover.Color = (cover.Sprite is null ? Dusk : Color.White) with { A = 0f };
     }
 
     /// <summary>Pinned at its top edge, so scaling it down lifts it like a torn calendar leaf.</summary>

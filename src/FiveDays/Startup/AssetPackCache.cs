@@ -30,10 +30,11 @@ internal sealed class AssetPackCache(string folder, AssetCatalog catalog, Log lo
     }
 
     /// <summary>Makes what the check found missing or damaged, naming each file in the log; throws <see cref="AssetPackException"/>.</summary>
-    public void Repair(PackProgress progress, CancellationToken cancellation)
+    /// <param name="first">Pack paths to make before the rest (what the loading screen shows).</param>
+    public void Repair(PackProgress progress, CancellationToken cancellation, IReadOnlyList<string>? first = null)
     {
         var clock = Stopwatch.StartNew();
-        var found = PackBuilder.Repair(Folder, catalog, progress, cancellation);
+        var found = PackBuilder.Repair(Folder, catalog, progress, cancellation, first);
         if (found.IsComplete)
         {
             // Another copy of the game mended it while this one waited.
@@ -41,7 +42,8 @@ internal sealed class AssetPackCache(string folder, AssetCatalog catalog, Log lo
         }
         if (found.ManifestProblem == PackManifest.Missing)
         {
-            log.Info($"asset pack: made all {catalog.OutputCount} files in {Folder} (first start)");
+            var resumed = found.Intact.Count > 0 ? $", going on from the {found.Intact.Count} made before it was stopped" : " (first start)";
+            log.Info($"asset pack: made {catalog.OutputCount - found.Intact.Count} of {catalog.OutputCount} files in {Folder}{resumed}");
         }
         else if (found.ManifestProblem is { } problem)
         {
@@ -52,5 +54,42 @@ internal sealed class AssetPackCache(string folder, AssetCatalog catalog, Log lo
             log.Warning($"asset pack: '{file.Path}' was damaged ({file.Reason}); made it again");
         }
         log.Info(string.Create(CultureInfo.InvariantCulture, $"asset pack: ready after {clock.Elapsed.TotalSeconds:0.0} s"));
+    }
+
+    /// <summary>
+    /// Removes the packs of other generator versions beside this one (each build of changed art makes
+    /// its own). Only folders that are packs by their name and content go, and none that another
+    /// running game holds; a folder given with --assets is never looked around.
+    /// </summary>
+    public void RemoveOtherVersions()
+    {
+        var cache = Path.GetDirectoryName(Folder);
+        if (cache is null || !Directory.Exists(cache))
+        {
+            return;
+        }
+        foreach (var other in Directory.EnumerateDirectories(cache))
+        {
+            var name = Path.GetFileName(other);
+            if (name == Path.GetFileName(Folder) || !GeneratorVersion.IsVersionName(name) || !PackContents.IsPack(other))
+            {
+                continue;
+            }
+            using var held = PackLock.TryAcquire(other);
+            if (held is null)
+            {
+                continue;
+            }
+            try
+            {
+                var bytes = new DirectoryInfo(other).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
+                Directory.Delete(other, recursive: true);
+                log.Info(string.Create(CultureInfo.InvariantCulture, $"asset pack: removed the pack of generator {name} ({bytes / 1e6:0.0} MB) that another build made"));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"asset pack: could not remove the old pack '{other}': {error.Message}");
+            }
+        }
     }
 }

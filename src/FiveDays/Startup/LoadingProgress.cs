@@ -1,4 +1,6 @@
 using System.Globalization;
+using FiveDays.Assets.Screens;
+using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 
 namespace FiveDays.Startup;
@@ -14,6 +16,13 @@ internal sealed class LoadingProgress : Component
 
     public Text? Percent { get; set; }
 
+    public Image? TitleBack { get; set; }
+
+    public Image? Logo { get; set; }
+
+    /// <summary>The title in type, until the logo that shows it takes its place.</summary>
+    public Text? Title { get; set; }
+
     protected override void Update()
     {
         if (Preparation is null)
@@ -23,6 +32,11 @@ internal sealed class LoadingProgress : Component
         var fraction = Preparation.Progress.Fraction;
         Bar!.FillAmount = fraction;
         Percent!.Content = ((int)(fraction * 100)).ToString(CultureInfo.InvariantCulture) + "%";
+        ShowWhenMade(TitleBack!, TitleProducer.BackPath);
+        if (ShowWhenMade(Logo!, TitleProducer.LogoPath))
+        {
+            Title!.Object.SetActive(false);
+        }
         if (!Preparation.IsDone)
         {
             return;
@@ -37,5 +51,26 @@ internal sealed class LoadingProgress : Component
             Scenes.Load(NextScene);
         }
         Preparation = null;
+    }
+
+    /// <summary>Puts the picture on the image once the pack has it on disk; true in the frame it appears.</summary>
+    private bool ShowWhenMade(Image image, string path)
+    {
+        if (image.Object.ActiveSelf || !(Preparation!.Progress.IsMade(path) || Preparation.WasMade(path)))
+        {
+            return false;
+        }
+        try
+        {
+            var file = Path.Combine(Preparation.Folder, path.Replace('/', Path.DirectorySeparatorChar));
+            image.Sprite = Sprite.FromTexture(Texture.FromPng(path, File.ReadAllBytes(file)));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            // The cream stays; the pack check at the next start will name the file if it is bad.
+            Log.Warning($"the loading screen could not show '{path}': {error.Message}");
+        }
+        image.Object.SetActive(true);
+        return true;
     }
 }

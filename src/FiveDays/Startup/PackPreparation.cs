@@ -4,17 +4,32 @@ namespace FiveDays.Startup;
 
 /// <summary>
 /// Making the asset pack on worker threads while the loading screen runs frames. The screen polls
-/// it; the game waits for it (after asking it to stop) before it exits, so no write is cut short.
+/// it. Stopping (the window closed) lets the workers finish the files they are on for a moment, then
+/// leaves them: every file lands by rename and is recorded once it has, so a file cut short is never
+/// taken for a made one, and the next start goes on from what was made.
 /// </summary>
 internal sealed class PackPreparation : IDisposable
 {
+    private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(0.5);
+
     private readonly CancellationTokenSource stop = new();
     private readonly Task work;
+    private readonly HashSet<string> madeBefore;
 
-    public PackPreparation(AssetPackCache cache)
+    /// <param name="first">Pack paths to make before the rest.</param>
+    /// <param name="made">Pack paths found intact before the work began.</param>
+    public PackPreparation(AssetPackCache cache, IReadOnlyList<string>? first = null, IEnumerable<string>? made = null)
     {
-        work = Task.Run(() => cache.Repair(Progress, stop.Token));
+        Folder = cache.Folder;
+        madeBefore = made?.ToHashSet(StringComparer.Ordinal) ?? [];
+        work = Task.Run(() => cache.Repair(Progress, stop.Token, first ?? []));
     }
+
+    /// <summary>The pack folder being made.</summary>
+    public string Folder { get; }
+
+    /// <summary>True when the file was already intact before this work began (a build that was stopped made it).</summary>
+    public bool WasMade(string path) => madeBefore.Contains(path);
 
     public PackProgress Progress { get; } = new();
 
@@ -36,18 +51,10 @@ internal sealed class PackPreparation : IDisposable
         }
     }
 
-    /// <summary>Stops the work if it still runs and waits for its workers to finish their files.</summary>
+    /// <summary>Stops the work if it still runs, giving its workers a moment to finish their files.</summary>
     public void Dispose()
     {
         stop.Cancel();
-        try
-        {
-            work.Wait();
-        }
-        catch (AggregateException)
-        {
-            // Stopped or failed; Error tells which, and the caller has read it by now.
-        }
-        stop.Dispose();
+        Wait(StopPatience);
     }
 }

@@ -11,16 +11,18 @@ internal static class PackStartup
     /// Verifies the pack. An intact pack gives null. Otherwise, with <paramref name="makeNow"/> (no window
     /// to show a bar in), the pack is made before this returns, with progress lines in the log, and null
     /// is returned; else the making starts on worker threads and is returned for the loading screen.
-    /// Throws <see cref="AssetPackException"/> when the pack cannot be written.
+    /// Throws <see cref="AssetPackException"/> when the pack cannot be written, and
+    /// <see cref="OperationCanceledException"/> when <paramref name="stop"/> ends the making early.
     /// </summary>
-    public static PackPreparation? Begin(AssetPackCache cache, bool makeNow, Log log)
+    public static PackPreparation? Begin(AssetPackCache cache, bool makeNow, Log log, CancellationToken stop = default)
     {
-        if (cache.Verify().IsComplete)
+        var check = cache.Verify();
+        if (check.IsComplete)
         {
             return null;
         }
         log.Info($"asset pack: making what is missing in {cache.Folder}");
-        var preparation = new PackPreparation(cache);
+        var preparation = new PackPreparation(cache, LoadingScene.FirstFiles, check.Intact.Select(entry => entry.Path));
         if (!makeNow)
         {
             return preparation;
@@ -30,6 +32,7 @@ internal static class PackStartup
             var shown = -1;
             while (!preparation.Wait(ProgressPoll))
             {
+                stop.ThrowIfCancellationRequested();
                 var quarter = (int)(preparation.Progress.Fraction * 4);
                 if (quarter > shown)
                 {

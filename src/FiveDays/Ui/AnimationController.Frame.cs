@@ -2,7 +2,7 @@ public sealed partial class AnimationController
 {
     protected override void Update()
     {
-        if (_isStop)
+        if (_isStop || removed)
         {
             return;
         }

@@ -31,6 +31,9 @@ public sealed partial class AnimationController : Component
     private float _speed = 1f;
 #pragma warning restore IDE1006
 
+    // Removal takes effect at the end of the frame; until then the sequencer must not step again.
+    private bool removed;
+
     public Action? OnDestroyCallBack { get; set; }
 
     public void Init()
@@ -192,6 +195,7 @@ public sealed partial class AnimationController : Component
 #pragma warning disable IDE1006 // the game's own names
     public void Destory()
     {
+        removed = true;
         _CallList.Clear();
         _loopCopyCallList?.Clear();
         _StartAnimator = null;
@@ -200,6 +204,10 @@ public sealed partial class AnimationController : Component
 
     public void _Destroy()
     {
+        if (removed)
+        {
+            return;
+        }
         OnDestroyCallBack?.Invoke();
         Destory();
         if (_SelfObjectDestroy)

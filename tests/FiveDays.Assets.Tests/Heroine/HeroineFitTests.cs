@@ -74,6 +74,21 @@ public sealed class HeroineFitTests(HeroinePack pack)
     }
 
     [Fact]
+    public void Both_hands_hang_below_the_sleeves_and_no_outfit_covers_them()
+    {
+        // The back of each hand and its fingertips, beside the hips, where the lean of the shoulders puts them.
+        (int Dx, int Y)[] hand = [(230, 1400), (246, 1440), (236, 1480)];
+        var spots = hand.SelectMany(p => new[] { Leaned(Centre - p.Dx, p.Y), Leaned(Centre + p.Dx, p.Y) }).ToArray();
+        var bodies = Enumerable.Range(1, 5).Select(body => pack.Picture(HeroinePack.Chara($"body_{body:000}"))).ToArray();
+        Assert.All(bodies, skin => Assert.All(spots, p => Assert.Equal(255, skin.GetPixel(p.X, p.Y).Alpha)));
+        for (var clothes = 1; clothes <= 55; clothes++)
+        {
+            var outfit = pack.Picture(HeroinePack.Chara($"clothes_{clothes:000}"));
+            Assert.All(spots, p => Assert.True(outfit.GetPixel(p.X, p.Y).Alpha == 0, $"clothes {clothes} covers a hand at {p}"));
+        }
+    }
+
+    [Fact]
     public void Outfits_stay_within_the_figure_below_the_chin()
     {
         for (var clothes = 1; clothes <= 55; clothes++)
@@ -125,6 +140,13 @@ public sealed class HeroineFitTests(HeroinePack pack)
             var most = MostOpaque(picture, Irises);
             Assert.True(glasses ? most < 0x60 : most == 0, $"accessory {acce} lies over an eye with alpha {most}");
         }
+    }
+
+    private static SKPointI Leaned(int x, int y)
+    {
+        var a = Figure.Lean * MathF.PI / 180;
+        var (dx, dy) = (x - Figure.LeanPivot.X, y - Figure.LeanPivot.Y);
+        return new SKPointI((int)MathF.Round(Figure.LeanPivot.X + dx * MathF.Cos(a) - dy * MathF.Sin(a)), (int)MathF.Round(Figure.LeanPivot.Y + dx * MathF.Sin(a) + dy * MathF.Cos(a)));
     }
 
     private static int MostOpaque(SKBitmap picture, IEnumerable<SKRectI> areas)

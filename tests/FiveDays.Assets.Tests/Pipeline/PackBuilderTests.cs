@@ -83,7 +83,9 @@ public sealed class PackBuilderTests : IDisposable
     [Fact]
     public void A_folder_that_cannot_be_written_gives_one_message_naming_the_file()
     {
-        // A file where a folder should be stops even root, unlike permissions.
+        // A file where a folder should be stops even root, unlike permissions; the folder is a pack, so it is not refused as foreign.
+        PackBuilder.Build(pack.Path, jobs.Catalog());
+        Directory.Delete(pack.File("deep"), recursive: true);
         File.WriteAllText(pack.File("deep"), "in the way");
 
         var error = Assert.Throws<AssetPackException>(() => PackBuilder.Build(pack.Path, jobs.Catalog()));

@@ -33,7 +33,20 @@ public sealed class SoundTests(SoundFiles sounds) : IClassFixture<SoundFiles>
 
         Assert.Equal((1, channels, 44100, 16), (wav.Format, wav.Channels, wav.Rate, wav.Bits));
         Assert.InRange(wav.Seconds, shortest, longest);
-        Assert.InRange(wav.Peak, 0.3, 0.95);
+        Assert.InRange(wav.Peak, 0.1, 0.95);
+    }
+
+    [Theory]
+    [InlineData(SoundPaths.Click)]
+    [InlineData(SoundPaths.RevealChime)]
+    [InlineData(SoundPaths.Swipe)]
+    [InlineData(SoundPaths.DayChange)]
+    public void Effects_sit_under_the_music_and_the_music_under_speech(string effect)
+    {
+        var music = Loudest(Read(SoundPaths.Tune));
+
+        Assert.InRange(music, Levels.Speech - 4, Levels.Speech - 1);
+        Assert.InRange(Loudest(Read(effect)), music - 5, music - 2);
     }
 
     [Theory]
@@ -72,6 +85,19 @@ public sealed class SoundTests(SoundFiles sounds) : IClassFixture<SoundFiles>
     }
 
     private static double Rms(double[] samples) => Math.Sqrt(samples.Average(s => s * s));
+
+    /// <summary>The RMS of the loudest tenth of a second, over all channels, in dBFS.</summary>
+    private static double Loudest(WavFile wav)
+    {
+        const int window = 4410;
+        var channels = Enumerable.Range(0, wav.Channels).Select(wav.Channel).ToArray();
+        var loudest = 0.0;
+        for (var start = 0; start + window <= channels[0].Length; start += window / 2)
+        {
+            loudest = Math.Max(loudest, Math.Sqrt(channels.Average(samples => Rms(samples[start..(start + window)]) * Rms(samples[start..(start + window)]))));
+        }
+        return 20 * Math.Log10(loudest);
+    }
 
     private WavFile Read(string path) => new(sounds.Files[path + ".wav"]);
 

@@ -32,20 +32,31 @@ public sealed class TextLayoutTests
 
     [Theory]
     [InlineData("あいうえおかきく", 40, "あいうえ|おかきく")] // kana breaks anywhere
-    [InlineData("あいう。えお", 30, "あい|う。え|お")] // 。 never starts a line: う moves down with it
+    [InlineData("あいう。えお", 30, "あい|う。|えお")] // 。 never starts a line: う moves down with it, and the line ends after it
     [InlineData("あいうえ、おか", 40, "あいう|え、おか")]
     [InlineData("あい「うえお", 30, "あい|「うえ|お")] // 「 never ends a line
     [InlineData("あいうっかき", 30, "あい|うっか|き")] // small kana stays with what is before it
-    [InlineData("あいうーかき", 30, "あい|うーか|き")]
+    [InlineData("あいうーかき", 30, "あい|うー|かき")]
     [InlineData("あいう！？か", 30, "あい|う！？|か")]
-    [InlineData("あいう…かき", 30, "あい|う…か|き")]
-    [InlineData("あいう）かき", 30, "あい|う）か|き")]
-    [InlineData("あいう・かき", 30, "あい|う・か|き")]
+    [InlineData("あいう…かき", 30, "あい|う…|かき")]
+    [InlineData("あいう）かき", 30, "あい|う）|かき")]
+    [InlineData("あいう・かき", 30, "あい|う・|かき")]
     [InlineData("hello world", 30, "hello|world")] // words break at spaces
     [InlineData("abcdefgh", 20, "abcd|efgh")] // a word longer than the line is cut
     [InlineData("あいう\nえ", 100, "あいう|え")] // explicit breaks
     [InlineData("あいうえおか", 100, "あいうえおか")]
     public void Lines_break_by_the_japanese_rules(string text, float width, string expected)
+    {
+        Assert.Equal(expected.Split('|'), Lines(text, width));
+    }
+
+    [Theory]
+    [InlineData("あいうえおかきくけこさ", 100, "あいうえおかきく|けこさ")] // no tail of one or two characters alone
+    [InlineData("今日は学校で勉強をした", 100, "今日は学校で|勉強をした")] // between phrases, not inside a word or before a stranded た
+    [InlineData("あいうえお、かきくけこさしす", 100, "あいうえお、|かきくけこさしす")] // after the comma rather than at the full width
+    [InlineData("あいうえおかきくけこさしすせそ", 100, "あいうえおかきくけこ|さしすせそ")] // a long enough tail keeps the full first line
+    [InlineData("あいうえおかきくけこ\nさ", 100, "あいうえおかきくけこ|さ")] // an explicit break is the writer's choice
+    public void Breaks_fall_between_phrases_and_leave_no_short_tail(string text, float width, string expected)
     {
         Assert.Equal(expected.Split('|'), Lines(text, width));
     }

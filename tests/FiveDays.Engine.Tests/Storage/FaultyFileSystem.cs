@@ -1,21 +1,22 @@
+using System.IO.Enumeration;
 using FiveDays.Engine.Storage;
 
 namespace FiveDays.Engine.Tests.Storage;
 
 /// <summary>
-/// The real file system, except that the first call of one chosen step on a path ending in a chosen
-/// suffix throws. A failing write leaves half the bytes behind, as a full disk does.
+/// The real file system, except that the first call of one chosen step on a file whose name matches a
+/// chosen pattern (with * and ?) throws. A failing write leaves half the bytes behind, as a full disk does.
 /// </summary>
 public sealed class FaultyFileSystem : IPrefsFileSystem
 {
     private readonly RealPrefsFileSystem real = new();
-    private (string Step, string PathSuffix, Exception Error)? fault;
+    private (string Step, string NamePattern, Exception Error)? fault;
 
     public bool Tripped { get; private set; }
 
-    public void FailOnce(string step, string pathSuffix, Exception error)
+    public void FailOnce(string step, string namePattern, Exception error)
     {
-        fault = (step, pathSuffix, error);
+        fault = (step, namePattern, error);
         Tripped = false;
     }
 
@@ -75,8 +76,10 @@ public sealed class FaultyFileSystem : IPrefsFileSystem
 
     public void Delete(string path) => real.Delete(path);
 
+    public IReadOnlyList<string> FilesMatching(string folder, string pattern) => real.FilesMatching(folder, pattern);
+
     private bool Matches(string step, string path) =>
-        fault is { } f && f.Step == step && path.EndsWith(f.PathSuffix, StringComparison.Ordinal);
+        fault is { } f && f.Step == step && FileSystemName.MatchesSimpleExpression(f.NamePattern, Path.GetFileName(path), ignoreCase: false);
 
     private void Check(string step, string path)
     {

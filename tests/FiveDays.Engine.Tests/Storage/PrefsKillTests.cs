@@ -38,6 +38,14 @@ public sealed class PrefsKillTests : IDisposable
             Assert.True(IsWholeGeneration(prefs, generation), $"{where}; keys mix generations: {string.Join(", ", prefs.Entries)}");
             // A kill must never cost the store itself: no recovery, nothing set aside.
             Assert.True(log.Lines.Count == 0, $"{where}; load logged: {string.Join(" | ", log.Lines)}");
+            // Two good generations: the backup on its own loads as a whole, earlier generation.
+            if (File.Exists(store + ".bak"))
+            {
+                var backupLog = new RecordingLog();
+                var backup = Prefs.Open(store + ".bak", backupLog.Log);
+                var older = backup.GetInt("generation", -1);
+                Assert.True(backupLog.Lines.Count == 0 && older <= generation && IsWholeGeneration(backup, older), $"{where}; backup holds {older}: {string.Join(" | ", backupLog.Lines)}");
+            }
             loaded = generation;
         }
     }

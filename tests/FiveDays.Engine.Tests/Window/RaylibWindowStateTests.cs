@@ -6,6 +6,7 @@ public sealed class RaylibWindowStateTests : IDisposable
 {
     private static readonly (int, int, int, int)[] TwoMonitors = [(0, 0, 1920, 1080), (1920, 0, 1280, 1024)];
 
+    private readonly Storage.RecordingLog log = new();
     private readonly string file = Path.Combine(Directory.CreateTempSubdirectory("five-days-window-state-").FullName, "window.txt");
 
     public void Dispose() => Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
@@ -17,7 +18,8 @@ public sealed class RaylibWindowStateTests : IDisposable
     public void A_remembered_place_reads_back_whatever_the_spacing(string content, int x, int y, int width, int height)
     {
         File.WriteAllText(file, content);
-        Assert.Equal(new RaylibWindowState(x, y, width, height), RaylibWindowState.Read(file));
+        Assert.Equal(new RaylibWindowState(x, y, width, height), RaylibWindowState.Read(file, log.Log));
+        Assert.Empty(log.Lines);
     }
 
     [Theory]
@@ -26,17 +28,40 @@ public sealed class RaylibWindowStateTests : IDisposable
     [InlineData("100 50 0 900")]
     [InlineData("a b c d")]
     [InlineData("100 50 700 900 5")]
-    public void A_damaged_file_is_as_good_as_none(string content)
+    [InlineData("100 50 -700 900")]
+    [InlineData("100 50 99999999999 900")]
+    [InlineData("\0\0\0\0")]
+    public void A_damaged_file_is_as_good_as_none_and_says_so_in_one_line(string content)
     {
         File.WriteAllText(file, content);
-        Assert.Null(RaylibWindowState.Read(file));
+        Assert.Null(RaylibWindowState.Read(file, log.Log));
+        Assert.Contains(file, Assert.Single(log.Lines));
+    }
+
+    [LinuxFact]
+    public void A_file_that_cannot_be_read_is_ignored_with_one_line()
+    {
+        // A file that exists but fails every read, for root too.
+        const string unreadable = "/proc/self/mem";
+        Assert.Null(RaylibWindowState.Read(unreadable, log.Log));
+        Assert.Contains("cannot be read", Assert.Single(log.Lines));
+    }
+
+    [Theory]
+    [InlineData(540, 960, 540, 960)] // fits: as asked
+    [InlineData(1080, 1920, 571, 1016)] // a phone's size on a landscape screen: scaled down, same shape
+    [InlineData(2000000, 2000000, 1016, 1016)] // absurd: never asked of the window system
+    [InlineData(3000, 500, 1856, 309)] // too wide
+    public void A_size_is_fitted_into_the_work_area_keeping_its_shape(int w, int h, int ew, int eh)
+    {
+        Assert.Equal((ew, eh), RaylibWindowState.FitInside(w, h, (0, 0, 1920, 1080)));
     }
 
     [Fact]
     public void Writing_and_reading_round_trips()
     {
         new RaylibWindowState(-5, 7, 540, 960).Write(file);
-        Assert.Equal(new RaylibWindowState(-5, 7, 540, 960), RaylibWindowState.Read(file));
+        Assert.Equal(new RaylibWindowState(-5, 7, 540, 960), RaylibWindowState.Read(file, log.Log));
     }
 
     [Theory]

@@ -27,7 +27,8 @@ public sealed class QuestionScriptTests : IDisposable
         {
             script.Append($"frames 110\nkey {int.Parse(Answers[q]) + 1}\nexpect-pref answer_{q:00} {Answers[q]}\nframes 160\n");
         }
-        script.Append("expect-scene Result\nprint-prefs\n");
+        // The last day change holds the promised day's page, then fades into the result.
+        script.Append("frames 120\nexpect-scene Result\nprint-prefs\n");
         return script.ToString();
     }
 

@@ -16,7 +16,7 @@ public sealed class AssetPackStartTests : IDisposable
         var (secondCode, secondLog) = Start();
 
         Assert.Equal((GameRunner.Success, GameRunner.Success), (firstCode, secondCode));
-        Assert.Contains("asset pack: made all 4 files", firstLog);
+        Assert.Contains("asset pack: made 4 of 4 files", firstLog);
         Assert.Equal(4, jobs.TotalRuns);
         Assert.Matches(@"asset pack: 4 files \(0\.0 MB\) verified in \d+ ms", secondLog);
         Assert.DoesNotContain("making", secondLog);

@@ -32,12 +32,13 @@ public sealed class LoadingSceneTests : IDisposable
         jobs.Gate.Reset();
         using var preparation = Prepare(jobs.Catalog(gated: 2));
 
-        // Two of the four jobs are held back: the bar stops at half way.
+        // Two of the four jobs are held back: the bar is past half way, their running share on top, and short of the end.
         Assert.True(SpinWait.SpinUntil(() => preparation.Progress.Done == 2, Patience));
         host.RunFrame();
         Assert.Equal(LoadingScene.Name, host.Scenes.CurrentName);
-        Assert.Equal(0.5f, Widget<Image>("LoadingBar").FillAmount);
-        Assert.Equal("50%", Widget<Text>("LoadingPercent").Content);
+        var filled = Widget<Image>("LoadingBar").FillAmount;
+        Assert.InRange(filled, 0.5f, 0.99f);
+        Assert.Equal($"{(int)(filled * 100)}%", Widget<Text>("LoadingPercent").Content);
         Assert.Equal(LoadingScene.Message, Widget<Text>("LoadingMessage").Content);
 
         jobs.Gate.Set();
@@ -46,6 +47,38 @@ public sealed class LoadingSceneTests : IDisposable
 
         Assert.Equal(GameRunner.FirstScene, host.Scenes.CurrentName);
         Assert.True(PackVerifier.Check(folder, jobs.Catalog()).IsComplete);
+    }
+
+    [Fact]
+    public void The_title_art_shows_as_soon_as_it_is_made_while_the_rest_is_still_made()
+    {
+        using var gate = new ManualResetEventSlim();
+        byte[] Picture(int size) => Png.Draw(size, size, canvas => canvas.Clear(SkiaSharp.SKColors.Pink));
+        AssetJob Job(string path, bool waits) => new(path, [path], () =>
+        {
+            if (waits)
+            {
+                gate.Wait();
+            }
+            return [new AssetFile(path, path.EndsWith(".png", StringComparison.Ordinal) ? Picture(8) : [1])];
+        });
+        var catalog = new AssetCatalog("fake01", [Job("RawDate/fake/slow.txt", waits: true), .. LoadingScene.FirstFiles.Select(path => Job(path, waits: false))]);
+        using var preparation = Prepare(catalog, LoadingScene.FirstFiles);
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => LoadingScene.FirstFiles.All(preparation.Progress.IsMade), Patience));
+            host.RunFrame();
+
+            Assert.Equal(LoadingScene.Name, host.Scenes.CurrentName);
+            Assert.NotNull(Widget<Image>("LoadingTitleBack").Sprite);
+            Assert.True(host.Find("LoadingLogo")?.ActiveInHierarchy);
+            // The logo shows the title, so the typed one makes way.
+            Assert.Null(host.Find("LoadingTitle"));
+        }
+        finally
+        {
+            gate.Set();
+        }
     }
 
     [Fact]
@@ -58,13 +91,13 @@ public sealed class LoadingSceneTests : IDisposable
         host.RunFrame();
 
         Assert.True(host.App.QuitRequested);
-        Assert.StartsWith("cannot write", preparation.Error?.Message);
+        Assert.Contains($"'{folder}", preparation.Error?.Message);
         Assert.Equal(LoadingScene.Name, host.Scenes.CurrentName);
     }
 
-    private PackPreparation Prepare(AssetCatalog catalog)
+    private PackPreparation Prepare(AssetCatalog catalog, IReadOnlyList<string>? first = null)
     {
-        var preparation = new PackPreparation(new AssetPackCache(folder, catalog, host.Log));
+        var preparation = new PackPreparation(new AssetPackCache(folder, catalog, host.Log), first);
         LoadingScene.Register(host, preparation, GameRunner.FirstScene);
         host.Scenes.Load(LoadingScene.Name);
         return preparation;

@@ -30,6 +30,8 @@ public sealed class AnimationControllerTests : IDisposable
         Run(12);
         Assert.Equal(["first.end", "second.begin", "second.end"], journal);
         Assert.True(sequencer.IsDestroyed);
+        Run(2);
+        Assert.Equal(["first.end", "second.begin", "second.end"], journal);
     }
 
     [Fact]
@@ -128,18 +130,19 @@ public sealed class AnimationControllerTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_list_removes_the_sequencer_and_its_object_and_tells_the_owner()
+    public void An_empty_list_removes_the_sequencer_and_its_object_and_tells_the_owner_once()
     {
         var obj = new SceneObject("Sequencer");
-        var told = false;
+        var told = 0;
         var sequencer = obj.AddComponent<AnimationController>(s =>
         {
             s._SelfObjectDestroy = true;
-            s.OnDestroyCallBack = () => told = true;
+            s.OnDestroyCallBack = () => told++;
         });
-        Run(1);
+        // The removal lands at the end of the first frame; the frame's own step must not remove it again.
+        Run(3);
 
-        Assert.True(told);
+        Assert.Equal(1, told);
         Assert.True(sequencer.IsDestroyed);
         Assert.True(obj.IsDestroyed);
     }

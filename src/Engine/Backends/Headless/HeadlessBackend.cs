@@ -2,6 +2,7 @@ using System.Numerics;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
 
 namespace FiveDays.Engine.Backends.Headless;
 
@@ -61,6 +62,9 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
 
     /// <summary>False stands for a desktop whose clipboard drops what it is given.</summary>
     public bool ClipboardWorks { get; set; } = true;
+
+    /// <summary>No font: wide characters are one em, the rest half of one.</summary>
+    public IGlyphMetrics TextMetrics { get; } = new EmGridMetrics();
 
     public IReadOnlyList<Uri> OpenedUrls => openedUrls;
 

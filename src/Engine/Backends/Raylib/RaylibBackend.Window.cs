@@ -53,6 +53,13 @@ public sealed partial class RaylibBackend
         input.PointerHeld = Rl.IsMouseButtonDown(MouseButton.Left);
         input.PointerWentUp = Rl.IsMouseButtonReleased(MouseButton.Left);
         var alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
+        foreach (var (key, _) in RaylibKeys.Map)
+        {
+            input.KeysPressed[(int)key] = false;
+            input.KeysReleased[(int)key] = false;
+            input.KeysHeld[(int)key] = false;
+        }
+        // Several keyboard keys can stand for one key of the engine (the numpad's digits and Enter).
         foreach (var (key, native) in RaylibKeys.Map)
         {
             // Alt+Enter belongs to the window, not to the game.
@@ -60,9 +67,9 @@ public sealed partial class RaylibBackend
             {
                 continue;
             }
-            input.KeysPressed[(int)key] = Rl.IsKeyPressed(native);
-            input.KeysReleased[(int)key] = Rl.IsKeyReleased(native);
-            input.KeysHeld[(int)key] = Rl.IsKeyDown(native);
+            input.KeysPressed[(int)key] |= Rl.IsKeyPressed(native);
+            input.KeysReleased[(int)key] |= Rl.IsKeyReleased(native);
+            input.KeysHeld[(int)key] |= Rl.IsKeyDown(native);
         }
     }
 
@@ -89,11 +96,15 @@ public sealed partial class RaylibBackend
         return new RaylibWindowState((int)position.X, (int)position.Y, Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 
-    /// <summary>Restores a remembered place, moved onto a monitor that exists now.</summary>
-    private static void Place(RaylibWindowState state)
+    /// <summary>Restores a remembered place, moved into the work area, or onto a monitor that exists now.</summary>
+    private void Place(RaylibWindowState state)
     {
         var monitors = new List<(int, int, int, int)>();
-        for (var i = 0; i < Rl.GetMonitorCount(); i++)
+        if (workArea is { } area)
+        {
+            monitors.Add(area);
+        }
+        for (var i = 0; i < Rl.GetMonitorCount() && workArea is null; i++)
         {
             var origin = Rl.GetMonitorPosition(i);
             monitors.Add(((int)origin.X, (int)origin.Y, Rl.GetMonitorWidth(i), Rl.GetMonitorHeight(i)));

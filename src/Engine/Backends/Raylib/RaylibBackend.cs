@@ -30,6 +30,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
     private readonly RaylibAudio audio;
     private readonly RaylibRenderer renderer;
     private readonly DrawList shown = new();
+    private readonly (int X, int Y, int Width, int Height)? workArea;
     private RaylibWindowState windowed;
     private RenderTexture2D? screenshotTarget;
     private double frameStart;
@@ -55,11 +56,23 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
             flags |= ConfigFlags.HighDpiWindow;
         }
         Rl.SetConfigFlags(flags);
-        var remembered = options.ForceSize ? null : RaylibWindowState.Read(options.WindowStateFile);
-        Rl.InitWindow(remembered?.Width ?? options.Width, remembered?.Height ?? options.Height, options.Title);
+        var remembered = options.ForceSize ? null : RaylibWindowState.Read(options.WindowStateFile, log);
+        var (width, height) = (remembered?.Width ?? options.Width, remembered?.Height ?? options.Height);
+        // A size larger than the screen is never asked of the window system, which may fail on it.
+        workArea = display.WorkArea();
+        if (workArea is { } area)
+        {
+            (width, height) = RaylibWindowState.FitInside(width, height, area);
+        }
+        // The window system takes its class from the title the window is made with; the real title follows.
+        Rl.InitWindow(width, height, options.WindowClass ?? options.Title);
         if (!Rl.IsWindowReady())
         {
             throw new DisplayUnavailableException("the window could not be opened (is OpenGL 3.3 available?)");
+        }
+        if (options.WindowClass is not null)
+        {
+            Rl.SetWindowTitle(options.Title);
         }
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(60);
@@ -67,7 +80,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         SetIcon(options.IconPng);
         if (remembered is { } state)
         {
-            Place(state);
+            Place(state with { Width = width, Height = height });
         }
         windowed = CurrentGeometry();
         textures = new RaylibTextures(log);
@@ -76,6 +89,12 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         audio = new RaylibAudio(log);
         renderer = new RaylibRenderer(textures, shaders, text, log);
     }
+
+    /// <summary>
+    /// Why a window plainly cannot be opened here, found without connecting to the display (so a
+    /// program can say so before any long work); null does not promise that a window will open.
+    /// </summary>
+    public static string? PlainDisplayProblem() => X11Display.Unset();
 
     /// <summary>Null when a window can be opened here, otherwise why not.</summary>
     public static string? DisplayProblem()
@@ -109,6 +128,8 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         get => audio.EffectsVolume;
         set => audio.EffectsVolume = value;
     }
+
+    public Ui.IGlyphMetrics TextMetrics => text;
 
     public string ClipboardText
     {

@@ -21,6 +21,9 @@ public sealed class RaylibBackendOptions
     /// <summary>A PNG picture for the window's icon.</summary>
     public byte[]? IconPng { get; init; }
 
+    /// <summary>The window's class for the window system (WM_CLASS on X11), plain ASCII; null leaves the library's choice.</summary>
+    public string? WindowClass { get; init; }
+
     /// <summary>Where the window's place and size are kept between runs; null keeps nothing.</summary>
     public string? WindowStateFile { get; init; }
 }

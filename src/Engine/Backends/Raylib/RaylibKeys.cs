@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace FiveDays.Engine.Backends.Raylib;
 
-/// <summary>The engine's keys and the keyboard keys behind them.</summary>
+/// <summary>The engine's keys and the keyboard keys behind them; the numpad's digits and Enter count as the main ones.</summary>
 internal static class RaylibKeys
 {
     public static readonly (Key Key, KeyboardKey Native)[] Map =
@@ -17,5 +17,9 @@ internal static class RaylibKeys
         (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt), (Key.LeftShift, KeyboardKey.LeftShift),
         (Key.RightShift, KeyboardKey.RightShift), (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
         (Key.F11, KeyboardKey.F11),
+        (Key.Digit0, KeyboardKey.Kp0), (Key.Digit1, KeyboardKey.Kp1), (Key.Digit2, KeyboardKey.Kp2),
+        (Key.Digit3, KeyboardKey.Kp3), (Key.Digit4, KeyboardKey.Kp4), (Key.Digit5, KeyboardKey.Kp5),
+        (Key.Digit6, KeyboardKey.Kp6), (Key.Digit7, KeyboardKey.Kp7), (Key.Digit8, KeyboardKey.Kp8),
+        (Key.Digit9, KeyboardKey.Kp9), (Key.Enter, KeyboardKey.KpEnter),
     ];
 }

@@ -1,38 +1,62 @@
 using System.Globalization;
+using FiveDays.Engine.Core;
 
 namespace FiveDays.Engine.Backends.Raylib;
 
 /// <summary>The window's place and size in logical pixels, kept between runs in a small text file.</summary>
 internal readonly record struct RaylibWindowState(int X, int Y, int Width, int Height)
 {
-    public static RaylibWindowState? Read(string? path)
+    // Room for a title bar and borders, which the window system adds outside the size asked for.
+    private const int FrameAllowance = 64;
+
+    /// <summary>The remembered state, or null; a file that cannot be read or makes no sense is ignored with one log line.</summary>
+    public static RaylibWindowState? Read(string? path, Log log)
     {
         if (path is null || !File.Exists(path))
         {
             return null;
         }
+        string text;
         try
         {
-            var parts = File.ReadAllText(path).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length == 4 && parts.All(p => int.TryParse(p, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)))
-            {
-                var n = parts.Select(p => int.Parse(p, CultureInfo.InvariantCulture)).ToArray();
-                if (n[2] > 0 && n[3] > 0)
-                {
-                    return new RaylibWindowState(n[0], n[1], n[2], n[3]);
-                }
-            }
+            text = File.ReadAllText(path);
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            log.Warning($"ignored the window's remembered place: '{path}' cannot be read ({error.Message})");
+            return null;
         }
+        var parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var numbers = parts.Select(p => int.TryParse(p, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : (int?)null).ToArray();
+        if (numbers.Length == 4 && numbers.All(n => n is not null) && numbers[2] > 0 && numbers[3] > 0)
+        {
+            return new RaylibWindowState(numbers[0]!.Value, numbers[1]!.Value, numbers[2]!.Value, numbers[3]!.Value);
+        }
+        var shown = text.Length > 40 ? text[..40] + "…" : text;
+        log.Warning($"ignored the window's remembered place: '{path}' holds '{shown.ReplaceLineEndings(" ").Trim()}', not four whole numbers with a positive size");
         return null;
+    }
+
+    /// <summary>
+    /// A window size that fits the work area (x, y, width, height): as asked when it fits, else scaled
+    /// down evenly, keeping its shape, to leave room for the window's frame.
+    /// </summary>
+    public static (int Width, int Height) FitInside(int width, int height, (int X, int Y, int Width, int Height) area)
+    {
+        if (width <= area.Width && height <= area.Height)
+        {
+            return (width, height);
+        }
+        var roomWidth = Math.Max(1, area.Width - FrameAllowance);
+        var roomHeight = Math.Max(1, area.Height - FrameAllowance);
+        var scale = Math.Min((double)roomWidth / width, (double)roomHeight / height);
+        return (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
     }
 
     public void Write(string path)
     {
-        // Written beside and renamed, so a crash never leaves half a line.
-        var temp = path + ".tmp";
+        // Written beside and renamed, so a crash never leaves half a line; the name is this process's own.
+        var temp = $"{path}.{Environment.ProcessId}.tmp";
         File.WriteAllText(temp, string.Create(CultureInfo.InvariantCulture, $"{X} {Y} {Width} {Height}"));
         File.Move(temp, path, overwrite: true);
     }

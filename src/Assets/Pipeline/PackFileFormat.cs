@@ -1,0 +1,109 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace FiveDays.Assets.Pipeline;
+
+/// <summary>
+/// A quick check that a pack file is what its extension says, run when the pack is verified: a PNG
+/// walks its chunks and their checksums, a WAV its RIFF header, text must be UTF-8. It catches a
+/// file that was changed together with its manifest and could no longer be read by the game.
+/// </summary>
+public static class PackFileFormat
+{
+    private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly uint[] CrcTable = MakeCrcTable();
+
+    /// <summary>Why the file cannot be read as its kind, or null when it can (or its kind has no check).</summary>
+    public static string? Problem(string path, byte[] bytes) => Path.GetExtension(path).ToLowerInvariant() switch
+    {
+        ".png" => PngProblem(bytes),
+        ".wav" => WavProblem(bytes),
+        ".csv" or ".atlas" or ".json" or ".txt" => Utf8Problem(bytes),
+        _ => null,
+    };
+
+    private static string? PngProblem(ReadOnlySpan<byte> bytes)
+    {
+        if (!bytes.StartsWith(PngSignature))
+        {
+            return "it is not a PNG picture";
+        }
+        var at = PngSignature.Length;
+        var chunk = 0;
+        var pictureData = false;
+        while (at + 12 <= bytes.Length)
+        {
+            var length = BinaryPrimitives.ReadUInt32BigEndian(bytes[at..]);
+            if (length > bytes.Length - at - 12)
+            {
+                return "a PNG chunk runs past the end of the file";
+            }
+            var typeAndData = bytes.Slice(at + 4, 4 + (int)length);
+            var type = Encoding.ASCII.GetString(typeAndData[..4]);
+            if (Crc(typeAndData) != BinaryPrimitives.ReadUInt32BigEndian(bytes[(at + 8 + (int)length)..]))
+            {
+                return $"the PNG chunk '{type}' fails its checksum";
+            }
+            if (chunk == 0 && (type != "IHDR" || length != 13 || BinaryPrimitives.ReadUInt32BigEndian(typeAndData[4..]) == 0 || BinaryPrimitives.ReadUInt32BigEndian(typeAndData[8..]) == 0))
+            {
+                return "the PNG picture has no valid header";
+            }
+            pictureData |= type == "IDAT";
+            at += 12 + (int)length;
+            chunk++;
+            if (type == "IEND")
+            {
+                return at == bytes.Length && pictureData ? null : "the PNG picture has no data, or bytes after its end";
+            }
+        }
+        return "the PNG picture is cut short";
+    }
+
+    private static string? WavProblem(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length < 44 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes[8..12].SequenceEqual("WAVE"u8))
+        {
+            return "it is not a WAV sound";
+        }
+        return BinaryPrimitives.ReadUInt32LittleEndian(bytes[4..]) == bytes.Length - 8 ? null : "the WAV sound's length does not match its header";
+    }
+
+    private static string? Utf8Problem(byte[] bytes)
+    {
+        try
+        {
+            StrictUtf8.GetString(bytes);
+            return null;
+        }
+        catch (DecoderFallbackException)
+        {
+            return "its text is not UTF-8";
+        }
+    }
+
+    private static uint Crc(ReadOnlySpan<byte> data)
+    {
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in data)
+        {
+            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        }
+        return crc ^ 0xFFFFFFFFu;
+    }
+
+    private static uint[] MakeCrcTable()
+    {
+        var table = new uint[256];
+        for (var n = 0u; n < 256; n++)
+        {
+            var c = n;
+            for (var k = 0; k < 8; k++)
+            {
+                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+            }
+            table[n] = c;
+        }
+        return table;
+    }
+}

@@ -1,0 +1,169 @@
+using System.Security.Cryptography;
+using System.Text;
+using FiveDays.Assets.Pipeline;
+
+namespace FiveDays.Assets.Tests.Pipeline;
+
+/// <summary>What the pack writer may touch, and how a stopped or tampered pack is mended.</summary>
+public sealed class PackSafetyTests : IDisposable
+{
+    private readonly PackFolder pack = new();
+    private readonly CountingJobs jobs = new();
+
+    public void Dispose() => pack.Dispose();
+
+    [Fact]
+    public void Only_the_writers_own_temporary_files_are_removed()
+    {
+        PackBuilder.Build(pack.Path, jobs.Catalog());
+        string[] own = ["a.txt.123-4.tmp", "deep/b1.txt.99-1.tmp", "manifest.json.7-7.tmp"];
+        string[] others = ["notes.tmp", "a.txt.tmp", "deep/b1.txt.x-1.tmp", "deep/mine.txt.12-3.tmp", "other/a.txt.1-1.tmp"];
+        foreach (var file in own.Concat(others))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(pack.File(file))!);
+            File.WriteAllText(pack.File(file), "x");
+        }
+
+        PackBuilder.Build(pack.Path, jobs.Catalog());
+
+        Assert.All(own, file => Assert.False(File.Exists(pack.File(file)), file));
+        Assert.All(others, file => Assert.True(File.Exists(pack.File(file)), file));
+    }
+
+    [Theory]
+    [InlineData(new string[0], true)]
+    [InlineData(new[] { "a.txt", "deep/b1.txt.5-6.tmp" }, true)] // a first build cut short: the pack's own files
+    [InlineData(new[] { "a.txt", "holiday.jpg" }, false)]
+    [InlineData(new[] { "deep/letters/mum.txt" }, false)]
+    public void A_folder_that_holds_other_files_and_is_not_a_pack_is_refused_untouched(string[] files, bool accepted)
+    {
+        foreach (var file in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(pack.File(file))!);
+            File.WriteAllText(pack.File(file), "someone's");
+        }
+        var before = Directory.GetFiles(pack.Path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
+
+        var build = () => PackBuilder.Repair(pack.Path, jobs.Catalog());
+
+        if (accepted)
+        {
+            build();
+            Assert.True(PackVerifier.Check(pack.Path, jobs.Catalog()).IsComplete);
+        }
+        else
+        {
+            Assert.Contains("is not an asset pack", Assert.Throws<AssetPackException>(build).Message);
+            Assert.Equal(before, Directory.GetFiles(pack.Path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void A_build_that_is_stopped_goes_on_next_time_from_the_files_it_made()
+    {
+        using var stop = new CancellationTokenSource();
+        var names = Enumerable.Range(0, 60).Select(n => $"job{n:00}").ToArray();
+        var made = 0;
+        AssetCatalog Catalog(bool stopping) => new("test01", names.Select(name => new AssetJob(name, [$"{name}.txt"], () =>
+        {
+            // Stopped a few files in, as a window closed during the first start.
+            if (stopping && Interlocked.Increment(ref made) == 5)
+            {
+                stop.Cancel();
+            }
+            return jobs.Job(name, $"{name}.txt").Make();
+        })));
+
+        Assert.ThrowsAny<OperationCanceledException>(() => PackBuilder.Repair(pack.Path, Catalog(stopping: true), cancellation: stop.Token));
+        var before = jobs.AllRuns.Count;
+        PackBuilder.Repair(pack.Path, Catalog(stopping: false));
+
+        Assert.InRange(before, 5, names.Length - 1);
+        Assert.All(names, name => Assert.Equal(1, jobs.Runs(name)));
+        Assert.True(PackVerifier.Check(pack.Path, Catalog(stopping: false)).IsComplete);
+        Assert.False(File.Exists(pack.File(PackJournal.FileName)));
+    }
+
+    [Theory]
+    [InlineData("cut", "runs past the end of the file")]
+    [InlineData("scribble", "fails its checksum")]
+    [InlineData("text", "it is not a PNG picture")]
+    public void A_picture_changed_together_with_its_manifest_is_damaged_and_made_again(string damage, string reason)
+    {
+        var catalog = new AssetCatalog("test01", [new AssetJob("dot", ["dot.png"], () => [new AssetFile("dot.png", Png.Draw(4, 4, canvas => canvas.Clear(SkiaSharp.SKColors.Red)))])]);
+        PackBuilder.Build(pack.Path, catalog);
+        var good = File.ReadAllBytes(pack.File("dot.png"));
+        var bad = damage switch
+        {
+            "cut" => good[..(good.Length - 20)],
+            "scribble" => good.Select((b, i) => i == 40 ? (byte)(b ^ 0xFF) : b).ToArray(),
+            _ => Encoding.UTF8.GetBytes("not a picture"),
+        };
+        File.WriteAllBytes(pack.File("dot.png"), bad);
+        File.WriteAllBytes(pack.File(PackManifest.FileName), new PackManifest("test01", [new ManifestEntry("dot.png", bad.Length, Convert.ToHexStringLower(SHA256.HashData(bad)))]).ToBytes());
+
+        var found = PackBuilder.Repair(pack.Path, catalog);
+
+        Assert.Contains(reason, Assert.Single(found.Damaged).Reason);
+        Assert.Equal(good, File.ReadAllBytes(pack.File("dot.png")));
+    }
+
+    [Fact]
+    public void A_job_that_makes_a_picture_that_cannot_be_decoded_stops_the_build_naming_it()
+    {
+        var catalog = new AssetCatalog("test01", [new AssetJob("broken", ["dot.png"], () => [new AssetFile("dot.png", Encoding.UTF8.GetBytes("not a picture"))])]);
+
+        var error = Assert.Throws<AssetPackException>(() => PackBuilder.Build(pack.Path, catalog));
+
+        Assert.Equal("job 'broken' made 'dot.png', which cannot be decoded: it is not a PNG picture", error.Message);
+        Assert.False(File.Exists(pack.File("dot.png")));
+    }
+
+    [Fact]
+    public async Task The_bar_counts_the_jobs_cost_and_the_first_files_are_made_before_the_rest()
+    {
+        using var gate = new ManualResetEventSlim();
+        var order = new List<string>();
+        AssetJob Job(string name, double cost, bool waits) => new(name, [$"{name}.txt"], () =>
+        {
+            lock (order)
+            {
+                order.Add(name);
+            }
+            if (waits)
+            {
+                gate.Wait();
+            }
+            return [new AssetFile($"{name}.txt", [1])];
+        }) { Cost = cost };
+        var catalog = new AssetCatalog("test01", [Job("light", 1, waits: true), Job("heavy", 3, waits: false)]);
+        var progress = new PackProgress();
+
+        var build = Task.Run(() => PackBuilder.Repair(pack.Path, catalog, progress, first: ["light.txt"]));
+        Assert.True(SpinWait.SpinUntil(() => progress.IsMade("heavy.txt"), TimeSpan.FromSeconds(30)));
+        var fraction = progress.Fraction;
+        gate.Set();
+        await build;
+
+        // The heavy job counts three quarters; the light one, still running, adds a share but never its whole.
+        Assert.InRange(fraction, 0.75f, 0.99f);
+        Assert.Equal("light", order[0]);
+        Assert.True(progress.IsMade("light.txt"));
+    }
+
+    [Fact]
+    public void The_version_is_a_hash_of_the_picture_sources_as_they_are_on_disk()
+    {
+        var sources = GeneratorVersion.SourceHashes();
+        var repository = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(repository.FullName, "FiveDays.sln")))
+        {
+            repository = repository.Parent ?? throw new InvalidOperationException("repository not found");
+        }
+        var writer = Path.Combine(repository.FullName, "src", "Assets", "Pipeline", "SheetBuilder.cs");
+
+        Assert.Contains($"{Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(writer)))} pipeline/sheetbuilder.cs", sources.Select(line => line.ToLowerInvariant()));
+        // What does not change a picture does not change the version.
+        Assert.DoesNotContain(sources, line => line.Contains("Review/", StringComparison.Ordinal) || line.EndsWith("Pipeline/PackWriter.cs", StringComparison.Ordinal));
+    }
+}
