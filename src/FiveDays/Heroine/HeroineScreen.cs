@@ -91,8 +91,6 @@ public abstract class HeroineScreen : Component, IHeroineSink
         Invoke(nameof(SceneChange), 0.5f);
     }
 
-    private bool Overlaid() => Host.Find(ShareSheet.SheetName) is not null || Host.Find(VideoOverlay.ObjectName) is not null;
-
     protected static void Play(AudioSource? audioSource, AudioClip? clip)
     {
         if (audioSource is null)
@@ -122,6 +120,8 @@ public abstract class HeroineScreen : Component, IHeroineSink
         }
         Put(SheetLayer(sheetField), sprite);
     }
+
+    private bool Overlaid() => Host.Find(ShareSheet.SheetName) is not null || Host.Find(VideoOverlay.ObjectName) is not null;
 
     /// <summary>An empty layer draws nothing, rather than a blank plate.</summary>
     private static void Put(Image layer, Sprite? sprite)
