@@ -33,7 +33,7 @@ public sealed class SoakTests : IDisposable
     public void Every_scene_a_player_reaches_is_soaked()
     {
         Assert.Contains(FiveDays.Scenes.QuestionScene.Name, PlayerScenes);
-        Assert.Contains(FiveDays.Scenes.ResultPlaceholderScene.Name, PlayerScenes);
+        Assert.Contains(FiveDays.Scenes.ResultScene.Name, PlayerScenes);
         // Each run visits every scene at least once.
         Assert.True(Frames >= FramesPerVisit * PlayerScenes.Count, $"{Frames} frames cannot visit {PlayerScenes.Count} scenes of {FramesPerVisit} frames each");
     }

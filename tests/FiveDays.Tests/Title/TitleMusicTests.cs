@@ -43,6 +43,30 @@ public sealed class TitleMusicTests : IDisposable
     }
 
     [Fact]
+    public void The_result_screen_s_and_the_gallery_s_own_back_buttons_return_to_the_same_tune()
+    {
+        run.Prefs.SetInt("keyHeroines", 1);
+        run.Start().UntilOpeningEnds();
+        var first = SoundController.Instance;
+
+        // The result screen, reached as a declined retry offer reaches it, and the gallery, each left by its own back button.
+        foreach (var (leave, back) in new (System.Action, string)[] { (() => run.Title.OnClickNo(), "btnBack"), (() => run.Driver.Click("buttonBookmark"), "button3") })
+        {
+            leave();
+            run.Driver.Frames(TitleRun.AfterHalfSecond + 300);
+            run.Driver.Click(back);
+            run.Driver.Frames(TitleRun.AfterHalfSecond + 5);
+
+            Assert.Equal(TitleScene.Name, run.Scene);
+            Assert.False(run.Shown("titleImageBack"));
+            Assert.Same(first, SoundController.Instance);
+            Assert.Equal("0", run.Prefs.GetString("keymusic", ""));
+            Assert.Equal(1, MusicPlays);
+            Assert.Equal(1, MusicPlaying);
+        }
+    }
+
+    [Fact]
     public void A_music_flag_left_over_from_an_earlier_game_is_reset_and_does_not_silence_the_only_tune()
     {
         run.Prefs.SetString("keymusic", "1");
