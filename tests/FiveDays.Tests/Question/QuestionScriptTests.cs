@@ -13,7 +13,10 @@ public sealed class QuestionScriptTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    private static string Script()
+    private static string Script() => PlayThrough(Answers) + "expect-scene Result\nprint-prefs\n";
+
+    /// <summary>The script lines that play the prologue and the nine questions with keys, up to the result screen.</summary>
+    internal static string PlayThrough(IReadOnlyList<string> answers)
     {
         var script = new StringBuilder("frames 170\n");
         // Each prologue page is waited out in full before its tap.
@@ -23,12 +26,12 @@ public sealed class QuestionScriptTests : IDisposable
         }
         // The closing transition, then each question: its reveal, the answer key, and the transition after it.
         script.Append("frames 80\n");
-        for (var q = 0; q < Answers.Length; q++)
+        for (var q = 0; q < answers.Count; q++)
         {
-            script.Append($"frames 110\nkey {int.Parse(Answers[q]) + 1}\nexpect-pref answer_{q:00} {Answers[q]}\nframes 160\n");
+            script.Append($"frames 110\nkey {int.Parse(answers[q]) + 1}\nexpect-pref answer_{q:00} {answers[q]}\nframes 160\n");
         }
         // The last day change holds the promised day's page, then fades into the result.
-        script.Append("frames 120\nexpect-scene Result\nprint-prefs\n");
+        script.Append("frames 120\n");
         return script.ToString();
     }
 

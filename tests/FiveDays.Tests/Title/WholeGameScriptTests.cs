@@ -1,5 +1,5 @@
-using System.Text;
 using FiveDays.Engine.Storage;
+using FiveDays.Tests.Question;
 using FiveDays.Tests.Window;
 
 namespace FiveDays.Tests.Title;
@@ -17,24 +17,6 @@ public sealed class WholeGameScriptTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private string Data => Path.Combine(folder, "data");
-
-    /// <summary>The prologue's four pages and the nine questions, answered by keys.</summary>
-    private static string Run()
-    {
-        var script = new StringBuilder("frames 170\n");
-        for (var page = 0; page < 4; page++)
-        {
-            script.Append("key space\nframes 130\n");
-        }
-        script.Append("frames 80\n");
-        for (var q = 0; q < Answers.Length; q++)
-        {
-            script.Append($"frames 110\nkey {int.Parse(Answers[q]) + 1}\nexpect-pref answer_{q:00} {Answers[q]}\nframes 160\n");
-        }
-        // The last day change holds the promised day's page, then fades into the result.
-        script.Append("frames 120\n");
-        return script.ToString();
-    }
 
     private const string FirstDay = """
         frames 300
@@ -91,7 +73,7 @@ public sealed class WholeGameScriptTests : IDisposable
     [Fact]
     public void A_day_is_played_through_every_screen_and_the_next_day_brings_a_new_run()
     {
-        Play(FirstDay.Replace("{run}", Run().TrimEnd()), new DateOnly(2026, 12, 24));
+        Play(FirstDay.Replace("{run}", QuestionScriptTests.PlayThrough(Answers).TrimEnd()), new DateOnly(2026, 12, 24));
         var prefs = Prefs.Open(Path.Combine(Data, GameRunner.PrefsFileName), new Log());
         // Declined into the result screen, the day's heroine is the one kept in slot 00, not a new one.
         var kept = prefs.GetString("keySaveHeroineNow_prof1_00", "0");
