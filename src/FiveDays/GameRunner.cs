@@ -48,7 +48,7 @@ internal static class GameRunner
         {
             throw new DisplayUnavailableException(noDisplay);
         }
-        var dataDir = Path.GetFullPath(options.DataDir ?? DataPaths.PersistentDataPath());
+        var dataDir = Path.GetFullPath(options.DataDir ?? DataPaths.PersistentDataPath(ProductNames.Folder));
         // Taken before anything in the folder is opened, so a second copy never touches the store or the log.
         using var instance = InstanceLock.Acquire(dataDir);
         if (instance.HeldElsewhere)
@@ -99,7 +99,7 @@ internal static class GameRunner
             Backend = CreateBackend(options, dataDir, log),
             Log = log,
             Clock = clock,
-            Prefs = Prefs.Open(Path.Combine(dataDir, PrefsFileName), log),
+            Prefs = Prefs.Open(Path.Combine(dataDir, PrefsFileName), ProductNames.StoreHeader, log),
             Resources = new Resources(pack.Folder),
             PersistentDataPath = dataDir,
         });
@@ -267,7 +267,7 @@ internal static class GameRunner
                 FontName = fontPath,
                 IconPng = WindowIcon.Png(),
                 WindowStateFile = dataDir is null ? null : Path.Combine(dataDir, WindowStateFileName),
-                WindowClass = DataPaths.FolderName,
+                WindowClass = ProductNames.Folder,
             },
             log);
     }

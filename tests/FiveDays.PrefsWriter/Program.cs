@@ -12,8 +12,10 @@ if (args.Length != 1)
 
 // Bounded so a runaway child stops on its own even if the test that started it died.
 const int maxSaves = 20_000;
+// The header the kill test opens the store under.
+const string header = "FIVEDAYS-PREFS";
 
-var prefs = Prefs.Open(args[0], new Log());
+var prefs = Prefs.Open(args[0], header, new Log());
 var generation = prefs.GetInt("generation", 0);
 var output = Console.Out;
 for (var i = 0; i < maxSaves; i++)

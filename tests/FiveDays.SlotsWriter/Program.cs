@@ -21,7 +21,7 @@ const int maxSteps = 2_000;
 using var host = new EngineHost(new EngineOptions
 {
     Backend = new HeadlessBackend(frameDelta: 1f / 16f),
-    Prefs = Prefs.Open(args[0], new Log()),
+    Prefs = Prefs.Open(args[0], ProductNames.StoreHeader, new Log()),
     PersistentDataPath = Path.GetDirectoryName(Path.GetFullPath(args[0]))!,
 });
 GameRunner.RegisterScenes(host);

@@ -1,42 +1,55 @@
 namespace FiveDays.Engine.Core;
 
-/// <summary>Where a player's saved data and the asset cache live on each desktop system.</summary>
+/// <summary>
+/// Where a player's saved data and the asset cache live on each desktop system, in a folder named
+/// by the game (<c>folderName</c>).
+/// </summary>
 public static class DataPaths
 {
-    public const string FolderName = "five-days";
-
-    /// <summary>$XDG_DATA_HOME/five-days (default ~/.local/share), %APPDATA%\five-days, or ~/Library/Application Support/five-days.</summary>
-    public static string PersistentDataPath()
+    /// <summary>$XDG_DATA_HOME/NAME (default ~/.local/share), %APPDATA%\NAME, or ~/Library/Application Support/NAME.</summary>
+    public static string PersistentDataPath(string folderName)
     {
+        CheckFolderName(folderName);
         if (OperatingSystem.IsWindows())
         {
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), FolderName);
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), folderName);
         }
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (OperatingSystem.IsMacOS())
         {
-            return Path.Combine(home, "Library", "Application Support", FolderName);
+            return Path.Combine(home, "Library", "Application Support", folderName);
         }
-        return Path.Combine(XdgFolder("XDG_DATA_HOME", Path.Combine(home, ".local", "share")), FolderName);
+        return Path.Combine(XdgFolder("XDG_DATA_HOME", Path.Combine(home, ".local", "share")), folderName);
     }
 
-    /// <summary>$XDG_CACHE_HOME/five-days (default ~/.cache), or the system's local cache folder.</summary>
-    public static string CachePath()
+    /// <summary>$XDG_CACHE_HOME/NAME (default ~/.cache), or the system's local cache folder.</summary>
+    public static string CachePath(string folderName)
     {
+        CheckFolderName(folderName);
         if (OperatingSystem.IsWindows())
         {
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), FolderName, "cache");
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), folderName, "cache");
         }
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (OperatingSystem.IsMacOS())
         {
-            return Path.Combine(home, "Library", "Caches", FolderName);
+            return Path.Combine(home, "Library", "Caches", folderName);
         }
-        return Path.Combine(XdgFolder("XDG_CACHE_HOME", Path.Combine(home, ".cache")), FolderName);
+        return Path.Combine(XdgFolder("XDG_CACHE_HOME", Path.Combine(home, ".cache")), folderName);
     }
 
     /// <summary>The folder the game's program files sit in.</summary>
     public static string ApplicationDataPath() => AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
+
+    // One plain name: anything else would put the game's files beside or above its own folder.
+    private static void CheckFolderName(string folderName)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(folderName);
+        if (folderName is "." or ".." || folderName.IndexOfAny(['/', '\\']) >= 0)
+        {
+            throw new ArgumentException($"A data folder is one plain name, not '{folderName}'.", nameof(folderName));
+        }
+    }
 
     private static string XdgFolder(string variable, string fallback)
     {

@@ -29,7 +29,7 @@ public sealed class EngineHost : IDisposable
         Log = options.Log;
         rethrowErrors = options.RethrowErrors;
         Clock = options.Clock ?? Clock.FromSystem();
-        var persistent = options.PersistentDataPath ?? DataPaths.PersistentDataPath();
+        var persistent = options.PersistentDataPath ?? Path.GetTempPath();
         var application = options.ApplicationDataPath ?? DataPaths.ApplicationDataPath();
         App = new App(Backend, persistent, application);
         Prefs = options.Prefs ?? Prefs.InMemory();

@@ -17,6 +17,11 @@ public sealed class EngineOptions
 
     public Resources? Resources { get; init; }
 
+    /// <summary>
+    /// The folder of the player's files (<see cref="App.PersistentDataPath"/>); a game passes its own,
+    /// usually from <see cref="DataPaths.PersistentDataPath"/>. Without one, a host for tests and
+    /// tools keeps them in the system's temporary folder.
+    /// </summary>
     public string? PersistentDataPath { get; init; }
 
     public string? ApplicationDataPath { get; init; }

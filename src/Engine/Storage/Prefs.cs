@@ -1,4 +1,3 @@
-using System.Globalization;
 using FiveDays.Engine.Core;
 
 namespace FiveDays.Engine.Storage;
@@ -10,33 +9,40 @@ namespace FiveDays.Engine.Storage;
 /// </summary>
 public sealed class Prefs
 {
-    private readonly SortedDictionary<string, object> values;
+    private readonly SortedDictionary<string, PrefsValue> values;
+    private readonly string header;
     private readonly PrefsPaths? paths;
     private readonly IPrefsFileSystem? fileSystem;
     private readonly Log? log;
 
-    private Prefs(SortedDictionary<string, object> values, PrefsPaths? paths, IPrefsFileSystem? fileSystem, Log? log)
+    private Prefs(SortedDictionary<string, PrefsValue> values, string header, PrefsPaths? paths, IPrefsFileSystem? fileSystem, Log? log)
     {
         this.values = values;
+        this.header = header;
         this.paths = paths;
         this.fileSystem = fileSystem;
         this.log = log;
     }
 
-    /// <summary>Opens the store at the path, loading it; never throws for missing or damaged content.</summary>
-    public static Prefs Open(string filePath, Log log) => Open(filePath, log, new RealPrefsFileSystem());
+    /// <summary>
+    /// Opens the store at the path, loading it; never throws for missing or damaged content.
+    /// <paramref name="header"/> is the game's own word at the head of the file (letters, digits and
+    /// '-'): a file under another word is not this game's and loads as damaged.
+    /// </summary>
+    public static Prefs Open(string filePath, string header, Log log) => Open(filePath, header, log, new RealPrefsFileSystem());
 
-    public static Prefs Open(string filePath, Log log, IPrefsFileSystem fileSystem)
+    public static Prefs Open(string filePath, string header, Log log, IPrefsFileSystem fileSystem)
     {
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(fileSystem);
+        CheckHeader(header);
         var paths = new PrefsPaths(Path.GetFullPath(filePath));
         PrefsLeftovers.Remove(paths, fileSystem);
-        return new Prefs(PrefsLoader.Load(paths, fileSystem, log), paths, fileSystem, log);
+        return new Prefs(PrefsLoader.Load(header, paths, fileSystem, log), header, paths, fileSystem, log);
     }
 
     /// <summary>A store with no file: for tests and runs that must not persist. Save does nothing.</summary>
-    public static Prefs InMemory() => new(new SortedDictionary<string, object>(StringComparer.Ordinal), null, null, null);
+    public static Prefs InMemory() => new(new SortedDictionary<string, PrefsValue>(StringComparer.Ordinal), "", null, null, null);
 
     /// <summary>
     /// When set, a failed <see cref="Save"/> is handed here instead of thrown, so the game plays on;
@@ -58,36 +64,34 @@ public sealed class Prefs
 
     /// <summary>A snapshot of every entry, sorted by key (ordinal), for debug listings.</summary>
     public IReadOnlyList<PrefsEntry> Entries => values
-        .Select(pair => pair.Value is int number
-            ? new PrefsEntry(pair.Key, PrefsKind.Int, number.ToString(CultureInfo.InvariantCulture))
-            : new PrefsEntry(pair.Key, PrefsKind.String, (string)pair.Value))
+        .Select(pair => new PrefsEntry(pair.Key, pair.Value.Kind, pair.Value.Written))
         .ToList();
 
     /// <summary>The string under the key, or the default when absent or stored as an int.</summary>
     public string GetString(string key, string defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
+        return values.TryGetValue(key, out var value) && value.Kind == PrefsKind.String ? value.Text : defaultValue;
     }
 
     /// <summary>The int under the key, or the default when absent or stored as a string.</summary>
     public int GetInt(string key, int defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
+        return values.TryGetValue(key, out var value) && value.Kind == PrefsKind.Int ? value.Number : defaultValue;
     }
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        values[key] = value;
+        values[key] = PrefsValue.Of(value);
     }
 
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        values[key] = value;
+        values[key] = PrefsValue.Of(value);
     }
 
     public bool HasKey(string key)
@@ -127,7 +131,7 @@ public sealed class Prefs
 
     private void Write(PrefsPaths paths, IPrefsFileSystem fileSystem)
     {
-        var bytes = PrefsFormat.Encode(values);
+        var bytes = PrefsFormat.Encode(header, values);
         var hadStore = fileSystem.Exists(paths.Store);
         var temporary = PrefsPaths.TemporaryFor(paths.Store);
         var backupTemporary = PrefsPaths.TemporaryFor(paths.Backup);
@@ -155,6 +159,17 @@ public sealed class Prefs
         {
             Undo(paths, fileSystem, log, replaced, hadStore, [temporary, backupTemporary]);
             throw new PrefsSaveException(paths.Store, ex);
+        }
+    }
+
+    // The header shares its line with the version, so a space or a line break in it would make
+    // files this store could never read back.
+    private static void CheckHeader(string header)
+    {
+        ArgumentNullException.ThrowIfNull(header);
+        if (header.Length == 0 || !header.All(c => char.IsAsciiLetterOrDigit(c) || c == '-'))
+        {
+            throw new ArgumentException($"A store header is letters, digits and '-', not '{header}'.", nameof(header));
         }
     }
 

@@ -5,10 +5,11 @@ using System.Text;
 namespace FiveDays.Engine.Storage;
 
 /// <summary>
-/// The store file: a header line, one line per entry in key order, then a SHA-256 of everything
-/// above it. Text is UTF-8; anything that could break a line or be ambiguous is written as \uXXXX.
+/// The store file: a header line (the game's own word and the format version), one line per entry
+/// in key order, then a SHA-256 of everything above it. Text is UTF-8; anything that could break a
+/// line or be ambiguous is written as \uXXXX.
 /// <code>
-/// FIVEDAYS-PREFS 1
+/// MYGAME-PREFS 1
 /// s name=Aoi\u000Ayes
 /// i volume=80
 /// sha256 3f1c...
@@ -17,28 +18,27 @@ namespace FiveDays.Engine.Storage;
 internal static class PrefsFormat
 {
     private const int Version = 1;
-    private const string Magic = "FIVEDAYS-PREFS";
     private const string ChecksumLabel = "sha256 ";
     private const int ChecksumHexLength = 64;
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    public static byte[] Encode(SortedDictionary<string, object> values)
+    public static byte[] Encode(string header, SortedDictionary<string, PrefsValue> values)
     {
         var text = new StringBuilder();
-        text.Append(Magic).Append(' ').Append(Version).Append('\n');
+        text.Append(header).Append(' ').Append(Version).Append('\n');
         foreach (var (key, value) in values)
         {
-            text.Append(value is int ? "i " : "s ");
+            text.Append(value.Kind == PrefsKind.Int ? "i " : "s ");
             AppendEscaped(text, key);
             text.Append('=');
-            if (value is int number)
+            if (value.Kind == PrefsKind.Int)
             {
-                text.Append(number.ToString(CultureInfo.InvariantCulture));
+                text.Append(value.Written);
             }
             else
             {
-                AppendEscaped(text, (string)value);
+                AppendEscaped(text, value.Text);
             }
             text.Append('\n');
         }
@@ -48,7 +48,7 @@ internal static class PrefsFormat
     }
 
     /// <summary>Reads a whole store file; on any fault returns null and says why.</summary>
-    public static SortedDictionary<string, object>? Decode(byte[] bytes, out string problem)
+    public static SortedDictionary<string, PrefsValue>? Decode(string header, byte[] bytes, out string problem)
     {
         var checkedBody = CheckedBody(bytes, out problem);
         if (checkedBody is null)
@@ -67,15 +67,14 @@ internal static class PrefsFormat
         }
         // The body always ends in a newline, so the last piece is empty.
         var lines = text.Split('\n')[..^1];
-        var header = Magic + " " + Version;
-        if (lines.Length == 0 || lines[0] != header)
+        if (lines.Length == 0 || lines[0] != header + " " + Version)
         {
-            problem = lines.Length > 0 && lines[0].StartsWith(Magic + " ", StringComparison.Ordinal)
-                ? $"unsupported version '{lines[0][(Magic.Length + 1)..]}'"
+            problem = lines.Length > 0 && lines[0].StartsWith(header + " ", StringComparison.Ordinal)
+                ? $"unsupported version '{lines[0][(header.Length + 1)..]}'"
                 : "not a preferences file";
             return null;
         }
-        var values = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        var values = new SortedDictionary<string, PrefsValue>(StringComparer.Ordinal);
         for (var i = 1; i < lines.Length; i++)
         {
             problem = AddEntry(values, lines[i]);
@@ -115,7 +114,7 @@ internal static class PrefsFormat
     }
 
     /// <summary>Parses one entry line into the values; returns the fault, or "" when the line is sound.</summary>
-    private static string AddEntry(SortedDictionary<string, object> values, string line)
+    private static string AddEntry(SortedDictionary<string, PrefsValue> values, string line)
     {
         var separator = line.IndexOf('=');
         if (line.Length < 2 || line[1] != ' ' || line[0] is not ('s' or 'i') || separator < 0)
@@ -128,12 +127,22 @@ internal static class PrefsFormat
             return "bad escape in key";
         }
         var valueText = line[(separator + 1)..];
-        object? value = line[0] == 'i'
-            ? int.TryParse(valueText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) ? number : null
-            : Unescape(valueText);
-        if (value is null)
+        PrefsValue value;
+        if (line[0] == 'i')
         {
-            return line[0] == 'i' ? "not a 32-bit int" : "bad escape in value";
+            if (!int.TryParse(valueText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            {
+                return "not a 32-bit int";
+            }
+            value = PrefsValue.Of(number);
+        }
+        else if (Unescape(valueText) is { } text)
+        {
+            value = PrefsValue.Of(text);
+        }
+        else
+        {
+            return "bad escape in value";
         }
         return values.TryAdd(key, value) ? "" : "duplicate key";
     }

@@ -8,9 +8,9 @@ namespace FiveDays.Engine.Storage;
 /// </summary>
 internal static class PrefsLoader
 {
-    public static SortedDictionary<string, object> Load(PrefsPaths paths, IPrefsFileSystem fileSystem, Log log)
+    public static SortedDictionary<string, PrefsValue> Load(string header, PrefsPaths paths, IPrefsFileSystem fileSystem, Log log)
     {
-        var stored = Read(paths.Store, fileSystem, out var storeProblem);
+        var stored = Read(header, paths.Store, fileSystem, out var storeProblem);
         if (stored is not null)
         {
             return stored;
@@ -30,7 +30,7 @@ internal static class PrefsLoader
         {
             what = $"Preferences file '{paths.Store}' is damaged ({storeProblem}); {SetAside(paths, fileSystem)}";
         }
-        var backup = Read(paths.Backup, fileSystem, out var backupProblem);
+        var backup = Read(header, paths.Backup, fileSystem, out var backupProblem);
         if (backup is not null)
         {
             log.Warning($"{what}; loaded the backup '{paths.Backup}'.");
@@ -44,7 +44,7 @@ internal static class PrefsLoader
     }
 
     /// <summary>Returns the values if the file is sound; otherwise null, with a null problem when the file is missing.</summary>
-    private static SortedDictionary<string, object>? Read(string path, IPrefsFileSystem fileSystem, out string? problem)
+    private static SortedDictionary<string, PrefsValue>? Read(string header, string path, IPrefsFileSystem fileSystem, out string? problem)
     {
         problem = null;
         if (!fileSystem.Exists(path))
@@ -61,7 +61,7 @@ internal static class PrefsLoader
             problem = $"could not be read: {ex.Message}";
             return null;
         }
-        var values = PrefsFormat.Decode(bytes, out var decodeProblem);
+        var values = PrefsFormat.Decode(header, bytes, out var decodeProblem);
         problem = decodeProblem;
         return values;
     }
@@ -84,5 +84,5 @@ internal static class PrefsLoader
         }
     }
 
-    private static SortedDictionary<string, object> Empty() => new(StringComparer.Ordinal);
+    private static SortedDictionary<string, PrefsValue> Empty() => new(StringComparer.Ordinal);
 }

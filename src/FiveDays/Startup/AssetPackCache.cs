@@ -14,7 +14,7 @@ internal sealed class AssetPackCache(string folder, AssetCatalog catalog, Log lo
     public string Folder { get; } = Path.GetFullPath(folder);
 
     /// <summary>&lt;cache&gt;/assets/&lt;generator version&gt;.</summary>
-    public static string DefaultFolder(string version) => Path.Combine(DataPaths.CachePath(), "assets", version);
+    public static string DefaultFolder(string version) => Path.Combine(DataPaths.CachePath(ProductNames.Folder), "assets", version);
 
     /// <summary>Checks every file against the manifest; says how long that took, or what is wrong.</summary>
     public PackCheck Verify()

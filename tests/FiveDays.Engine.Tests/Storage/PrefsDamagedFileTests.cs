@@ -37,6 +37,7 @@ public sealed class PrefsDamagedFileTests : IDisposable
         files.Add(("trailing garbage", [.. SoundFile, .. "x"u8]));
         files.Add(("entry after the checksum", [.. SoundFile, .. "i late=1\n"u8]));
         files.Add(("newer version", PrefsFileText.Sealed("FIVEDAYS-PREFS 2\ni n=5\n")));
+        files.Add(("another game's header", PrefsFileText.Sealed("OTHERGAME-PREFS 1\ni n=5\n")));
         files.Add(("no header", PrefsFileText.Sealed("i n=5\n")));
         files.Add(("invalid UTF-8", PrefsFileText.Sealed([.. Encoding.UTF8.GetBytes(Header + "s name="), 0xC3, 0x28, (byte)'\n'])));
         files.Add(("int above 32 bits", PrefsFileText.Sealed(Header + "i n=2147483648\n")));
@@ -66,7 +67,7 @@ public sealed class PrefsDamagedFileTests : IDisposable
             File.WriteAllBytes(StorePath + ".bak", BackupFile);
         }
 
-        var prefs = Prefs.Open(StorePath, log.Log);
+        var prefs = Prefs.Open(StorePath, PrefsFileText.Header, log.Log);
 
         Assert.Equal(withBackup ? BackupEntries : [], prefs.Entries);
         Assert.False(File.Exists(StorePath), name);
@@ -91,7 +92,7 @@ public sealed class PrefsDamagedFileTests : IDisposable
                 + "\n");
             var body = Header + string.Concat(lines);
 
-            _ = PrefsFormat.Decode(PrefsFileText.Sealed(random.Next(8) == 0 ? body[..^1] : body), out _);
+            _ = PrefsFormat.Decode(PrefsFileText.Header, PrefsFileText.Sealed(random.Next(8) == 0 ? body[..^1] : body), out _);
         }
     }
 
@@ -105,7 +106,7 @@ public sealed class PrefsDamagedFileTests : IDisposable
         var fileSystem = new FaultyFileSystem();
         fileSystem.FailOnce(step, "prefs.dat", new UnauthorizedAccessException("Access to the path is denied."));
 
-        var prefs = Prefs.Open(StorePath, log.Log, fileSystem);
+        var prefs = Prefs.Open(StorePath, PrefsFileText.Header, log.Log, fileSystem);
 
         Assert.Equal(BackupEntries, prefs.Entries);
         Assert.Contains(told, Assert.Single(log.Lines));
@@ -118,7 +119,7 @@ public sealed class PrefsDamagedFileTests : IDisposable
     {
         File.WriteAllBytes(StorePath, SoundFile);
 
-        var prefs = Prefs.Open(StorePath, log.Log);
+        var prefs = Prefs.Open(StorePath, PrefsFileText.Header, log.Log);
 
         Assert.Equal([new("n", PrefsKind.Int, "5"), new("name", PrefsKind.String, "Aoi")], prefs.Entries);
         Assert.Empty(log.Lines);
@@ -131,7 +132,7 @@ public sealed class PrefsDamagedFileTests : IDisposable
         File.WriteAllBytes(StorePath + ".damaged-1", earlier);
         File.WriteAllBytes(StorePath, "later damage"u8.ToArray());
 
-        Prefs.Open(StorePath, log.Log);
+        Prefs.Open(StorePath, PrefsFileText.Header, log.Log);
 
         Assert.Equal(earlier, File.ReadAllBytes(StorePath + ".damaged-1"));
         Assert.Equal("later damage"u8.ToArray(), File.ReadAllBytes(StorePath + ".damaged-2"));
@@ -143,7 +144,7 @@ public sealed class PrefsDamagedFileTests : IDisposable
         File.WriteAllBytes(StorePath, SoundFile[..10]);
         File.WriteAllBytes(StorePath + ".bak", BackupFile[..10]);
 
-        var prefs = Prefs.Open(StorePath, log.Log);
+        var prefs = Prefs.Open(StorePath, PrefsFileText.Header, log.Log);
 
         Assert.Empty(prefs.Entries);
         var line = Assert.Single(log.Lines);
@@ -158,7 +159,7 @@ public sealed class PrefsDamagedFileTests : IDisposable
         // Left behind when the game recovered from the backup and quit before saving again.
         File.WriteAllBytes(StorePath + ".bak", BackupFile);
 
-        var prefs = Prefs.Open(StorePath, log.Log);
+        var prefs = Prefs.Open(StorePath, PrefsFileText.Header, log.Log);
 
         Assert.Equal(BackupEntries, prefs.Entries);
         Assert.Contains("loaded the backup", Assert.Single(log.Lines));
@@ -167,7 +168,7 @@ public sealed class PrefsDamagedFileTests : IDisposable
     [Fact]
     public void A_store_damaged_after_two_saves_recovers_the_earlier_generation()
     {
-        var prefs = Prefs.Open(StorePath, log.Log);
+        var prefs = Prefs.Open(StorePath, PrefsFileText.Header, log.Log);
         prefs.SetInt("generation", 1);
         prefs.Save();
         prefs.SetInt("generation", 2);
@@ -176,7 +177,7 @@ public sealed class PrefsDamagedFileTests : IDisposable
         bytes[bytes.Length / 2] ^= 0x40;
         File.WriteAllBytes(StorePath, bytes);
 
-        Assert.Equal(1, Prefs.Open(StorePath, log.Log).GetInt("generation", 0));
+        Assert.Equal(1, Prefs.Open(StorePath, PrefsFileText.Header, log.Log).GetInt("generation", 0));
         Assert.Single(log.Lines);
     }
 }

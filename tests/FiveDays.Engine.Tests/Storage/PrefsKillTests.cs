@@ -29,7 +29,7 @@ public sealed class PrefsKillTests : IDisposable
         {
             var (firstAck, lastAck) = RunAndKill(writer, store, random.Next(1, 31));
             var log = new RecordingLog();
-            var prefs = Prefs.Open(store, log.Log);
+            var prefs = Prefs.Open(store, PrefsFileText.Header, log.Log);
             var generation = prefs.GetInt("generation", -1);
             var where = $"kill {kill}: acknowledged {lastAck}, store holds {generation}";
 
@@ -42,7 +42,7 @@ public sealed class PrefsKillTests : IDisposable
             if (File.Exists(store + ".bak"))
             {
                 var backupLog = new RecordingLog();
-                var backup = Prefs.Open(store + ".bak", backupLog.Log);
+                var backup = Prefs.Open(store + ".bak", PrefsFileText.Header, backupLog.Log);
                 var older = backup.GetInt("generation", -1);
                 Assert.True(backupLog.Lines.Count == 0 && older <= generation && IsWholeGeneration(backup, older), $"{where}; backup holds {older}: {string.Join(" | ", backupLog.Lines)}");
             }

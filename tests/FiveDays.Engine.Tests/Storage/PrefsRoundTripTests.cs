@@ -130,14 +130,14 @@ public sealed class PrefsRoundTripTests : IDisposable
         var log = new RecordingLog();
         var path = Path.Combine(folder.Path, "new", "nested", "prefs.dat");
 
-        var prefs = Prefs.Open(path, log.Log);
+        var prefs = Prefs.Open(path, PrefsFileText.Header, log.Log);
 
         Assert.Empty(prefs.Entries);
         Assert.Empty(log.Lines);
         Assert.False(Directory.Exists(Path.GetDirectoryName(path)));
         prefs.SetInt("n", 1);
         prefs.Save();
-        Assert.Equal(1, Prefs.Open(path, log.Log).GetInt("n", 0));
+        Assert.Equal(1, Prefs.Open(path, PrefsFileText.Header, log.Log).GetInt("n", 0));
         Assert.Empty(log.Lines);
     }
 
@@ -153,11 +153,22 @@ public sealed class PrefsRoundTripTests : IDisposable
         Assert.Equal("Aoi", prefs.GetString("name", ""));
     }
 
-    private Prefs OpenStore() => Prefs.Open(folder.File("prefs.dat"), new Log());
+    [Theory]
+    [InlineData("")]
+    [InlineData("TWO WORDS")]
+    [InlineData("LINE\nBREAK")]
+    [InlineData("NAME=VALUE")]
+    public void A_header_that_could_not_be_read_back_is_refused(string header)
+    {
+        Assert.Throws<ArgumentException>(() => Prefs.Open(folder.File("prefs.dat"), header, new Log()));
+        Assert.False(File.Exists(folder.File("prefs.dat")));
+    }
+
+    private Prefs OpenStore() => Prefs.Open(folder.File("prefs.dat"), PrefsFileText.Header, new Log());
 
     private static Prefs SaveAndReopen(Prefs prefs)
     {
         prefs.Save();
-        return Prefs.Open(prefs.FilePath, new Log());
+        return Prefs.Open(prefs.FilePath, PrefsFileText.Header, new Log());
     }
 }

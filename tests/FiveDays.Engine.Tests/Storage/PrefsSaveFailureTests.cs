@@ -50,12 +50,12 @@ public sealed class PrefsSaveFailureTests : IDisposable
         byte[]? before = null;
         if (oldStoreExists)
         {
-            var old = Prefs.Open(StorePath, new Log());
+            var old = Prefs.Open(StorePath, PrefsFileText.Header, new Log());
             old.SetString("name", "old");
             old.Save();
             before = File.ReadAllBytes(StorePath);
         }
-        var prefs = Prefs.Open(StorePath, new Log(), fileSystem);
+        var prefs = Prefs.Open(StorePath, PrefsFileText.Header, new Log(), fileSystem);
         prefs.SetString("name", "new");
         Exception error = errorKind == "disk full"
             ? new IOException("No space left on device", 0x70)
@@ -76,7 +76,7 @@ public sealed class PrefsSaveFailureTests : IDisposable
 
         prefs.Save();
 
-        Assert.Equal("new", Prefs.Open(StorePath, new Log()).GetString("name", ""));
+        Assert.Equal("new", Prefs.Open(StorePath, PrefsFileText.Header, new Log()).GetString("name", ""));
         if (before is not null)
         {
             Assert.Equal(before, File.ReadAllBytes(StorePath + ".bak"));
@@ -86,7 +86,7 @@ public sealed class PrefsSaveFailureTests : IDisposable
     [Fact]
     public void With_a_failure_handler_a_failed_save_is_reported_not_thrown_and_the_next_save_writes_everything()
     {
-        var prefs = Prefs.Open(StorePath, new Log(), fileSystem);
+        var prefs = Prefs.Open(StorePath, PrefsFileText.Header, new Log(), fileSystem);
         var reported = new List<PrefsSaveException>();
         prefs.SaveFailed = reported.Add;
         prefs.SetString("answer_00", "2");
@@ -103,7 +103,7 @@ public sealed class PrefsSaveFailureTests : IDisposable
 
         Assert.False(prefs.IsUnsaved);
         Assert.Equal(1, prefs.FailedSaves);
-        var reopened = Prefs.Open(StorePath, new Log());
+        var reopened = Prefs.Open(StorePath, PrefsFileText.Header, new Log());
         Assert.Equal(("2", "3"), (reopened.GetString("answer_00", ""), reopened.GetString("answer_01", "")));
     }
 
@@ -111,8 +111,8 @@ public sealed class PrefsSaveFailureTests : IDisposable
     public async Task Two_stores_on_one_file_never_share_a_temporary_name()
     {
         // Each keeps its own snapshot; the point is that neither save fails on the other's temporary file.
-        var first = Prefs.Open(StorePath, new Log());
-        var second = Prefs.Open(StorePath, new Log());
+        var first = Prefs.Open(StorePath, PrefsFileText.Header, new Log());
+        var second = Prefs.Open(StorePath, PrefsFileText.Header, new Log());
         var writers = new[] { first, second }.Select((prefs, n) => Task.Run(() =>
         {
             for (var i = 0; i < 200; i++)
@@ -125,7 +125,7 @@ public sealed class PrefsSaveFailureTests : IDisposable
         await Task.WhenAll(writers);
 
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
-        var last = Prefs.Open(StorePath, new Log());
+        var last = Prefs.Open(StorePath, PrefsFileText.Header, new Log());
         Assert.True(last.GetInt("writer0", -1) == 199 || last.GetInt("writer1", -1) == 199, string.Join(", ", last.Entries));
     }
 
@@ -140,7 +140,7 @@ public sealed class PrefsSaveFailureTests : IDisposable
             File.WriteAllText(folder.File(name), "x");
         }
 
-        Prefs.Open(StorePath, new Log());
+        Prefs.Open(StorePath, PrefsFileText.Header, new Log());
 
         Assert.Equal(kept.Order(StringComparer.Ordinal), Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
@@ -151,7 +151,7 @@ public sealed class PrefsSaveFailureTests : IDisposable
         // A file where the folder should be: no permissions needed to make the real OS refuse.
         var blocker = folder.File("blocker");
         File.WriteAllText(blocker, "");
-        var prefs = Prefs.Open(Path.Combine(blocker, "prefs.dat"), new Log());
+        var prefs = Prefs.Open(Path.Combine(blocker, "prefs.dat"), PrefsFileText.Header, new Log());
         prefs.SetInt("n", 1);
 
         var thrown = Assert.Throws<PrefsSaveException>(prefs.Save);

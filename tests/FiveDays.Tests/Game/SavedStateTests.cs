@@ -94,7 +94,7 @@ public sealed class SavedStateTests
         try
         {
             var file = Path.Combine(folder, "prefs.dat");
-            var prefs = Prefs.Open(file, new Log());
+            var prefs = Prefs.Open(file, ProductNames.StoreHeader, new Log());
             for (var slot = 0; slot < 3; slot++)
             {
                 HeroineSlots.StoreSlot(prefs, slot, Heroine($"#{slot}"));
@@ -108,7 +108,7 @@ public sealed class SavedStateTests
             SavedState.Heroines.Write(prefs, 2);
             prefs.Save();
 
-            var reloaded = Prefs.Open(file, new Log());
+            var reloaded = Prefs.Open(file, ProductNames.StoreHeader, new Log());
             Assert.Equal(Heroine("#1"), HeroineSlots.LoadSlot(reloaded, 0));
             Assert.Equal(Heroine("#2"), HeroineSlots.LoadSlot(reloaded, 1));
             Assert.True(HeroineSlots.LoadSlot(reloaded, 2).IsEmpty);

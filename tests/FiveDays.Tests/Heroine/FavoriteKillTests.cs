@@ -34,7 +34,7 @@ public sealed class FavoriteKillTests : IDisposable
             var lines = new List<string>();
             var log = new Log();
             log.AddSink((_, message) => lines.Add(message));
-            var prefs = Prefs.Open(store, log);
+            var prefs = Prefs.Open(store, ProductNames.StoreHeader, log);
             var count = SavedState.Heroines.Read(prefs);
             var where = $"kill {kill}: count {count}";
 

@@ -21,7 +21,7 @@ public sealed class GameProcessTests : IDisposable
     [Fact]
     public void A_second_game_on_the_same_folder_says_so_in_one_line_and_touches_nothing()
     {
-        var store = Prefs.Open(data.Store, new Log());
+        var store = Prefs.Open(data.Store, ProductNames.StoreHeader, new Log());
         store.SetString("answer_00", "2");
         store.Save();
         File.WriteAllText(data.File(GameRunner.LogFileName), "the first game's log\n");

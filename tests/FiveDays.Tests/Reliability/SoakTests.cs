@@ -53,7 +53,7 @@ public sealed class SoakTests : IDisposable
                 errors.Add(message);
             }
         });
-        var prefs = Prefs.Open(Path.Combine(folder, $"prefs-{seed}.dat"), log);
+        var prefs = Prefs.Open(Path.Combine(folder, $"prefs-{seed}.dat"), ProductNames.StoreHeader, log);
         var saves = 0;
         prefs.Saved = () =>
         {

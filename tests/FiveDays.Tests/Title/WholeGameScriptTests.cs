@@ -74,7 +74,7 @@ public sealed class WholeGameScriptTests : IDisposable
     public void A_day_is_played_through_every_screen_and_the_next_day_brings_a_new_run()
     {
         Play(FirstDay.Replace("{run}", QuestionScriptTests.PlayThrough(Answers).TrimEnd()), new DateOnly(2026, 12, 24));
-        var prefs = Prefs.Open(Path.Combine(Data, GameRunner.PrefsFileName), new Log());
+        var prefs = Prefs.Open(Path.Combine(Data, GameRunner.PrefsFileName), ProductNames.StoreHeader, new Log());
         // Declined into the result screen, the day's heroine is the one kept in slot 00, not a new one.
         var kept = prefs.GetString("keySaveHeroineNow_prof1_00", "0");
         Assert.NotEqual("0", kept);

@@ -45,7 +45,7 @@ public sealed class TitleWindowTests
     private static string Store(params (string Key, string Value)[] values)
     {
         var data = Directory.CreateTempSubdirectory("five-days-title-window-").FullName;
-        var prefs = Prefs.Open(Path.Combine(data, GameRunner.PrefsFileName), new Log());
+        var prefs = Prefs.Open(Path.Combine(data, GameRunner.PrefsFileName), ProductNames.StoreHeader, new Log());
         foreach (var (key, value) in values)
         {
             if (key == "keyHeroines")

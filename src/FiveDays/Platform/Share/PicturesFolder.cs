@@ -6,9 +6,7 @@ namespace FiveDays.Platform.Share;
 /// </summary>
 public static class PicturesFolder
 {
-    public const string FolderName = "five-days";
-
-    public static string Find() => Path.Combine(PlayerPictures(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)), FolderName);
+    public static string Find() => Path.Combine(PlayerPictures(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)), ProductNames.Folder);
 
     /// <summary>The player's own pictures folder, read from the environment and the user-dirs file.</summary>
     public static string PlayerPictures(Func<string, string?> environment, string home)
