@@ -22,6 +22,26 @@ public sealed class AdventureController : Component
     public const string LastDayChangeState = "LastDayChange";
     public static readonly string[] ButtonTags = ["no00000", "no00001", "no00002", "no00003"];
 
+    /// <summary><see cref="mode"/> before the prologue ends: nothing moves.</summary>
+    public const int ModeWaiting = 0;
+
+    /// <summary><see cref="mode"/> for one frame once the prologue ends: the first question is set up.</summary>
+    public const int ModeStarting = 1;
+
+    /// <summary><see cref="mode"/> from then on: the situation is typed out, then the answers show.</summary>
+    public const int ModeRevealing = 2;
+
+    /// <summary>Two questions a day; the second of a day follows without a page flip.</summary>
+    public const int QuestionsPerDay = 2;
+
+    /// <summary>The calendar's date on the first question's day, as numbered on the date sheets.</summary>
+    public const int FirstDate = 4;
+
+    /// <summary>The promised day, five days on; the last answer flips the calendar to it.</summary>
+    public const int PromisedDate = FirstDate + 5;
+
+    private const int LastQuestion = QuestionTable.Count - 1;
+
 #pragma warning disable IDE1006 // the names are the game's own
     public Text textMainWindow = null!;
     public Text textButton1 = null!;
@@ -44,7 +64,7 @@ public sealed class AdventureController : Component
     public int showTextCount;
     public int answerCount;
     public bool ANIME_NOW;
-    public int mode;
+    public int mode = ModeWaiting;
 #pragma warning restore IDE1006
 
     protected override void Start() => ShowBackground();
@@ -53,8 +73,8 @@ public sealed class AdventureController : Component
     {
         switch (mode)
         {
-            case 1:
-                mode = 2;
+            case ModeStarting:
+                mode = ModeRevealing;
                 audioSource = GetComponent<AudioSource>();
                 if (audioSource is not null)
                 {
@@ -62,7 +82,7 @@ public sealed class AdventureController : Component
                 }
                 doQuestion(answerCount);
                 break;
-            case 2:
+            case ModeRevealing:
                 Reveal();
                 break;
         }
@@ -92,7 +112,7 @@ public sealed class AdventureController : Component
 
     public void textReset()
     {
-        if (answerCount > 8)
+        if (answerCount >= QuestionTable.Count)
         {
             return;
         }
@@ -102,23 +122,23 @@ public sealed class AdventureController : Component
 
     public void dayChange()
     {
-        var n = answerCount / 2 + 4;
+        var date = DateOf(answerCount);
         var sheet = LoadSheet(DateSheet);
         SetSprite(imageDayCount_00, sheet, "UI1_n1");
-        SetSprite(imageDayCount_01, sheet, "UI1_n" + n.ToString(CultureInfo.InvariantCulture));
-        textDayCount.Content = (5 - answerCount / 2).ToString(CultureInfo.InvariantCulture);
+        SetSprite(imageDayCount_01, sheet, "UI1_n" + date.ToString(CultureInfo.InvariantCulture));
+        textDayCount.Content = (PromisedDate - date).ToString(CultureInfo.InvariantCulture);
         textReset();
     }
 
     public void dayEnd()
     {
-        if (answerCount == 9)
+        if (answerCount == QuestionTable.Count)
         {
             SceneChange();
         }
     }
 
-    public void startAdventure() => mode = 1;
+    public void startAdventure() => mode = ModeStarting;
 
     public void reloadResult() => doQuestion(answerCount);
 #pragma warning restore IDE1006
@@ -145,31 +165,34 @@ public sealed class AdventureController : Component
             Prefs.Save();
         }
         audioSource?.Play();
-        if (answerCount < 8)
+        var answered = answerCount;
+        if (answered < LastQuestion)
         {
             doReadyQuestion();
             ANIME_NOW = true;
             answerCount++;
-            if (answerCount % 2 == 1)
+            if (answerCount % QuestionsPerDay != 0)
             {
                 changeAnimeCanvas.SetActive(true);
                 return;
             }
-            StartDayChange(answerCount / 2 + 3);
+            StartDayChange(DateOf(answered));
         }
-        else if (answerCount == 8)
+        else if (answered == LastQuestion)
         {
-            answerCount = 9;
-            StartDayChange(8);
+            answerCount = QuestionTable.Count;
+            StartDayChange(DateOf(answered));
         }
     }
 
-    /// <summary>The calendar page flips from the day <paramref name="n"/> to the next one.</summary>
-    private void StartDayChange(int n)
+    private static int DateOf(int question) => FirstDate + question / QuestionsPerDay;
+
+    /// <summary>The calendar page flips from <paramref name="date"/> to the next day.</summary>
+    private void StartDayChange(int date)
     {
         var sheet = LoadSheet(DayChangeSheet);
-        SetSprite(imageDayCount_11, sheet, "UI2_n" + n.ToString(CultureInfo.InvariantCulture));
-        SetSprite(imageDayCount_12, sheet, "UI2_n" + (n + 1).ToString(CultureInfo.InvariantCulture));
+        SetSprite(imageDayCount_11, sheet, "UI2_n" + date.ToString(CultureInfo.InvariantCulture));
+        SetSprite(imageDayCount_12, sheet, "UI2_n" + (date + 1).ToString(CultureInfo.InvariantCulture));
         dayChangeAnimeCanvas.SetActive(true);
         if (answerCount == QuestionTable.Count && dayChangeAnimeCanvas.GetComponent<Animator>() is { Controller: { } controller } animator
             && controller.BaseLayer.Find(LastDayChangeState) is not null)
@@ -181,12 +204,12 @@ public sealed class AdventureController : Component
     private void Reveal()
     {
         var length = setWindowText.Length;
-        if (showTextCount <= 3 * length)
+        if (showTextCount <= TextReveal.FramesPerCharacter * length)
         {
-            TextReveal.Show(textMainWindow, setWindowText, showTextCount / 3);
+            TextReveal.Show(textMainWindow, setWindowText, showTextCount / TextReveal.FramesPerCharacter);
             showTextCount++;
         }
-        else if (showTextCount == 3 * length + 1)
+        else if (showTextCount == TextReveal.FramesPerCharacter * length + 1)
         {
             ScaleButtons(Vector3.One);
             showTextCount++;

@@ -33,7 +33,7 @@ public sealed class AnimationController : Component
     {
         if (Adventure() is { } adventure)
         {
-            adventure.mode = 1;
+            adventure.mode = AdventureController.ModeStarting;
         }
     }
 

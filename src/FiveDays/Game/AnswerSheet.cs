@@ -3,16 +3,14 @@ using FiveDays.Engine.Storage;
 
 namespace FiveDays.Game;
 
-/// <summary>The nine answers of the last run: "0" to "3" under "answer_00" … "answer_08".</summary>
+/// <summary>The answers of the last run, one a question: "0" to "3" under "answer_00", "answer_01" and on.</summary>
 public static class AnswerSheet
 {
-    public const int Count = 9;
-
     public static StringPref Answer(int question)
     {
-        if (question is < 0 or >= Count)
+        if (question is < 0 or >= QuestionTable.Count)
         {
-            throw new ArgumentOutOfRangeException(nameof(question), question, "questions are numbered 0 to 8");
+            throw new ArgumentOutOfRangeException(nameof(question), question, $"questions are numbered 0 to {QuestionTable.Count - 1}");
         }
         return new StringPref("answer_" + question.ToString("00", CultureInfo.InvariantCulture), "0");
     }

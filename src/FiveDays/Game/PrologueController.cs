@@ -33,9 +33,9 @@ public sealed class PrologueController : Component
         {
             return;
         }
-        if (showTextCount <= 3 * setWindowText.Length)
+        if (showTextCount <= TextReveal.FramesPerCharacter * setWindowText.Length)
         {
-            TextReveal.Show(textPrologueWindow, setWindowText, showTextCount / 3);
+            TextReveal.Show(textPrologueWindow, setWindowText, showTextCount / TextReveal.FramesPerCharacter);
             showTextCount++;
         }
         else if (IsTap())

@@ -9,7 +9,7 @@ internal static class HeroineAnswers
     /// <summary>Stored values are outside input: anything but "0" to "3" reads as 0, and one log line names them.</summary>
     public static int[] Read(Prefs prefs, Log log)
     {
-        var answers = new int[AnswerSheet.Count];
+        var answers = new int[QuestionTable.Count];
         var bad = new List<string>();
         for (var q = 0; q < answers.Length; q++)
         {

@@ -1,6 +1,7 @@
 using System.Text;
 using FiveDays.Game;
 using FiveDays.Scenes;
+using GodTouches;
 
 namespace FiveDays.Tests.Question;
 
@@ -17,7 +18,7 @@ public sealed class AdventureRevealTests : IDisposable
     {
         run.Driver.Frames(30);
         var adventure = run.Adventure;
-        Assert.Equal(0, adventure.mode);
+        Assert.Equal(AdventureController.ModeWaiting, adventure.mode);
         Assert.Equal(0, adventure.answerCount);
         Assert.Equal("", adventure.textMainWindow.Content);
         Assert.All(new[] { adventure.textButton1, adventure.textButton2, adventure.textButton3, adventure.textButton4 }, label => Assert.Equal(0f, label.Object.Parent!.Transform.LocalScale.X));
@@ -32,7 +33,7 @@ public sealed class AdventureRevealTests : IDisposable
         Assert.Equal(22, text.Length);
         Assert.Equal(64, Encoding.UTF8.GetByteCount(text));
         run.SkipPrologue();
-        Assert.Equal(2, run.Adventure.mode);
+        Assert.Equal(AdventureController.ModeRevealing, run.Adventure.mode);
         Assert.Equal(["屋上", "校庭", "花壇", "部室"], new[] { run.Adventure.textButton1, run.Adventure.textButton2, run.Adventure.textButton3, run.Adventure.textButton4 }.Select(t => t.Content));
         run.Driver.Frames(3);
         Assert.Equal("", Shown);
@@ -99,7 +100,7 @@ public sealed class AdventureRevealTests : IDisposable
         run.Host.Scenes.Load(QuestionScene.Name);
         run.Driver.Frames(1);
         Assert.Equal(0, run.Adventure.answerCount);
-        Assert.Equal(0, run.Adventure.mode);
+        Assert.Equal(AdventureController.ModeWaiting, run.Adventure.mode);
         Assert.Equal(0, run.Prologue.showTextNo);
         run.Prologue.startAdventure();
         run.Adventure.startAdventure();

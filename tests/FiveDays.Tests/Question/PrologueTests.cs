@@ -104,9 +104,9 @@ public sealed class PrologueTests : IDisposable
         Assert.Equal(3, prologue.showTextNo);
         Assert.Equal(PrologueController.Pages[2], prologue.setWindowText);
         Assert.True(prologue.changeAnimeCanvas.ActiveSelf);
-        Assert.Equal(0, run.Adventure.mode);
+        Assert.Equal(AdventureController.ModeWaiting, run.Adventure.mode);
 
-        run.Until(() => run.Adventure.mode == 2, "the start of the questions");
+        run.Until(() => run.Adventure.mode == AdventureController.ModeRevealing, "the start of the questions");
         Assert.False(prologue.prologueCanvas.ActiveSelf);
         Assert.True(prologue.mainCanvas.ActiveInHierarchy);
         Assert.True(prologue.changeAnimeCanvas.ActiveSelf);
@@ -134,7 +134,7 @@ public sealed class PrologueTests : IDisposable
         var relay = new SceneObject("Stray").AddComponent<GodTouches.AnimationController>();
         typeof(GodTouches.AnimationController).GetMethod(relayEvent)!.Invoke(relay, null);
         Assert.Contains(warnings, message => message.Contains($"'{canvas}'"));
-        Assert.Equal(0, adventure.mode);
+        Assert.Equal(AdventureController.ModeWaiting, adventure.mode);
         Assert.False(prologue.ANIME_NOW);
         Assert.False(prologue.mainCanvas.ActiveSelf);
         Assert.Equal("", adventure.setWindowText);
