@@ -1,4 +1,5 @@
 using System.Reflection;
+using FiveDays.Engine.Content;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -21,7 +22,7 @@ public sealed class AssetCatalog
             }
             foreach (var output in job.Outputs)
             {
-                if (PackPath.Problem(output) is { } problem)
+                if (AssetPath.Problem(output) is { } problem)
                 {
                     throw new AssetPackException($"job '{job.Name}' declares the output '{output}', which is refused: {problem}");
                 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using FiveDays.Engine.Content;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -58,7 +59,7 @@ public sealed class PackJournal : IDisposable
             var parts = line.Split(' ', 3);
             if (parts.Length == 3 && parts[0].Length == 64 && parts[0].All(char.IsAsciiHexDigitLower)
                 && long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var size)
-                && PackPath.Problem(parts[2]) is null)
+                && AssetPath.Problem(parts[2]) is null)
             {
                 entries[parts[2]] = new ManifestEntry(parts[2], size, parts[0]);
             }

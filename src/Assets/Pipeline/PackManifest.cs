@@ -1,4 +1,5 @@
 using System.Text.Json;
+using FiveDays.Engine.Content;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -96,7 +97,7 @@ public sealed class PackManifest
         foreach (var file in root.GetProperty("files").EnumerateArray())
         {
             var path = file.GetProperty("path").GetString() ?? "";
-            if (PackPath.Problem(path) is { } refused)
+            if (AssetPath.Problem(path) is { } refused)
             {
                 throw new InvalidDataException($"the entry '{path}' is refused: {refused}");
             }

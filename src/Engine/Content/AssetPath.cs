@@ -1,10 +1,12 @@
 namespace FiveDays.Engine.Content;
 
 /// <summary>
-/// Turns game paths ("RawDate/png/BG001") into files under the asset root, refusing anything that
-/// could name a file outside it, whether by how it is written or through a symbolic link.
+/// Game paths ("RawDate/png/BG001"): plain names joined by '/'. The engine turns them into files
+/// under the asset root, refusing anything that could name a file outside it, whether by how it is
+/// written or through a symbolic link; tools that write an asset root check their paths by the
+/// same <see cref="Problem"/>.
 /// </summary>
-internal static class AssetPath
+public static class AssetPath
 {
     // Same bound as the usual POSIX limit; a longer chain is a loop or a trap.
     private const int MaxLinks = 40;
@@ -15,7 +17,7 @@ internal static class AssetPath
     private static readonly char[] Separators = [Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar];
 
     /// <summary>The full path of <c>&lt;root&gt;/&lt;path&gt;&lt;extension&gt;</c>, after checking it stays inside the root.</summary>
-    public static string Resolve(string root, string path, string extension)
+    internal static string Resolve(string root, string path, string extension)
     {
         Check(path);
         var file = Path.Join(root, path.Replace('/', Path.DirectorySeparatorChar) + extension);
@@ -29,31 +31,41 @@ internal static class AssetPath
     }
 
     /// <summary>Refuses every way of writing a path other than plain names joined by '/'.</summary>
-    public static void Check(string path)
+    internal static void Check(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        if (Problem(path) is { } problem)
+        {
+            throw new ResourcePathException(path, problem);
+        }
+    }
+
+    /// <summary>Why <paramref name="path"/> is not a plain game path, or null when it is one.</summary>
+    public static string? Problem(string? path)
+    {
         if (string.IsNullOrWhiteSpace(path))
         {
-            throw new ResourcePathException(path, "it is empty");
+            return "it is empty";
         }
         foreach (var c in path)
         {
             if (char.IsControl(c))
             {
-                throw new ResourcePathException(path, $"it contains the control character U+{(int)c:X4}");
+                return $"it contains the control character U+{(int)c:X4}";
             }
         }
         if (path.Contains('\\'))
         {
-            throw new ResourcePathException(path, "it contains a backslash; game paths use '/'");
+            return "it contains a backslash; game paths use '/'";
         }
+        // With backslashes and ':' refused, a leading '/' is the one rooted form left on any system.
         if (path[0] == '/')
         {
-            throw new ResourcePathException(path, "it is absolute; game paths are relative to the asset root");
+            return "it is absolute; game paths are relative to the asset root";
         }
         if (path.Contains(':'))
         {
-            throw new ResourcePathException(path, "it contains ':' (a drive letter or a stream name)");
+            return "it contains ':' (a drive letter or a stream name)";
         }
         foreach (var segment in path.Split('/'))
         {
@@ -68,9 +80,10 @@ internal static class AssetPath
             };
             if (problem is not null)
             {
-                throw new ResourcePathException(path, problem);
+                return problem;
             }
         }
+        return null;
     }
 
     private static bool IsInside(string path, string root)
