@@ -109,6 +109,7 @@ internal static class GameRunner
         settings.ApplyTo(host.Backend);
         RegisterScenes(host, settings);
         SaveNotice.Attach(host, UIDialogView.LayerName);
+        FocusRing.Attach(host);
         if (preparation is null)
         {
             host.Scenes.Load(startScene);

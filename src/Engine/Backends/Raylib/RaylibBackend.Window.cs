@@ -76,6 +76,7 @@ public sealed partial class RaylibBackend
             input.KeysReleased[(int)key] |= Rl.IsKeyReleased(native);
             input.KeysHeld[(int)key] |= Rl.IsKeyDown(native);
         }
+        RaylibPad.Read(input);
     }
 
     private void SetIcon(byte[]? png)

@@ -240,6 +240,10 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
 
     public void TapKey(Key key) => script.TapKey(key);
 
+    public void TapPad(PadButton button) => script.TapPad(button);
+
+    public void MoveStick(Vector2 position) => script.MoveStick(position);
+
     public void Dispose()
     {
         if (disposed)
