@@ -154,7 +154,10 @@ public sealed class FocusNavigator
             heldDirection = 0;
             return 0;
         }
-        if (held != heldDirection)
+        // A fresh press counts at once, however quickly it follows the last one.
+        var pressedAgain = input.PadPressed[(int)PadButton.Up] || input.PadPressed[(int)PadButton.Down]
+            || input.PadPressed[(int)PadButton.Left] || input.PadPressed[(int)PadButton.Right];
+        if (held != heldDirection || pressedAgain)
         {
             heldDirection = held;
             repeatIn = RepeatDelay;

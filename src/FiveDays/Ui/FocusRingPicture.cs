@@ -9,9 +9,9 @@ namespace FiveDays.Ui;
 internal static class FocusRingPicture
 {
     /// <summary>How far the glow reaches past the button's edge, in the button's own units.</summary>
-    public const int Margin = 18;
+    public const int Margin = 24;
 
-    private const float Stroke = 4.5f;
+    private const float Stroke = 6f;
 
     private static readonly Dictionary<(int, int), Sprite> Made = new();
 
@@ -33,10 +33,10 @@ internal static class FocusRingPicture
     {
         var width = buttonWidth + Margin * 2;
         var height = buttonHeight + Margin * 2;
-        // The outline runs just outside the button, its corners as round as a pill allows.
+        // The outline runs just outside the button, as round as a pill: the game's buttons are pills and rounds.
         var halfW = buttonWidth / 2f + 3f;
         var halfH = buttonHeight / 2f + 3f;
-        var radius = MathF.Min(MathF.Min(halfW, halfH), 30f);
+        var radius = MathF.Min(halfW, halfH);
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
         {
@@ -44,7 +44,7 @@ internal static class FocusRingPicture
             {
                 var distance = RoundedBoxDistance(x + 0.5f - width / 2f, y + 0.5f - height / 2f, halfW, halfH, radius);
                 var line = Math.Clamp(Stroke / 2f + 0.75f - MathF.Abs(distance), 0f, 1f);
-                var glow = distance > 0f ? MathF.Pow(Math.Clamp(1f - distance / (Margin - 2f), 0f, 1f), 2f) * 0.55f : 0f;
+                var glow = distance > 0f ? MathF.Pow(Math.Clamp(1f - distance / (Margin - 2f), 0f, 1f), 2f) * 0.85f : 0f;
                 var alpha = MathF.Max(line, glow);
                 if (alpha <= 0f)
                 {
