@@ -25,10 +25,6 @@ using var host = new EngineHost(new EngineOptions
     PersistentDataPath = Path.GetDirectoryName(Path.GetFullPath(args[0]))!,
 });
 GameRunner.RegisterScenes(host);
-if (!host.Scenes.IsRegistered("Title"))
-{
-    host.Scenes.Register("Title", () => new SceneObject("TitleStandIn"));
-}
 var prefs = host.Prefs;
 SavedState.HeroinesMax.Write(prefs, SavedState.SlotCount);
 prefs.Save();

@@ -10,7 +10,7 @@ namespace FiveDays.Tests.Heroine;
 
 /// <summary>
 /// "Result" or "Bookmark" on a headless host with the real asset pack, 1/16 s frames (so 1.5 s is 24
-/// frames), a fixed day, and a stand-in "Title" that records that it was reached.
+/// frames) and a fixed day.
 /// </summary>
 internal sealed class HeroineRun : IDisposable
 {
@@ -37,10 +37,6 @@ internal sealed class HeroineRun : IDisposable
             RethrowErrors = true,
         });
         GameRunner.RegisterScenes(Host);
-        if (!Host.Scenes.IsRegistered(ResultController.TitleScene))
-        {
-            Host.Scenes.Register(ResultController.TitleScene, () => new SceneObject("TitleStandIn"));
-        }
         if (seed is { } s)
         {
             Host.Random.Reseed(s);
