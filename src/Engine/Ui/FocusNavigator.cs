@@ -5,11 +5,11 @@ using FiveDays.Engine.Graphics;
 namespace FiveDays.Engine.Ui;
 
 /// <summary>
-/// Keyboard and gamepad focus over the buttons a pointer could press now: active, interactable and
-/// reached by a press at their centre (so nothing covered by a window above, collapsed or not yet
-/// taking hits), in screen order, top to bottom and then left to right. Arrows, Tab/Shift+Tab, the
-/// d-pad and the left stick move it; Enter, Space and the pad's confirm press the focused button as a
-/// click would, while the ring shows. Moving the pointer hides the ring until a key or pad button is
+/// Keyboard and gamepad focus over the buttons and sliders a pointer could use now: active,
+/// interactable and reached by a press at their centre (so nothing covered by a window above,
+/// collapsed or not yet taking hits), in screen order, top to bottom and then left to right. Arrows,
+/// Tab/Shift+Tab, the d-pad and the left stick move it; Enter, Space and the pad's confirm press the
+/// focused button as a click would, while the ring shows; ← and → step a focused slider by a tenth. Moving the pointer hides the ring until a key or pad button is
 /// used again. The pad's confirm and back stand for Enter and Esc, its shoulders for ← and →.
 /// </summary>
 public sealed class FocusNavigator
@@ -28,9 +28,9 @@ public sealed class FocusNavigator
     private readonly EngineHost host;
     private readonly UiSystem ui;
     private readonly DrawList hitList = new();
-    private readonly List<Button> candidates = new();
+    private readonly List<Component> candidates = new();
     private readonly List<Vector2> centres = new();
-    private readonly List<(FocusScope Scope, Button? Before)> scopes = new();
+    private readonly List<(FocusScope Scope, Component? Before)> scopes = new();
     private Vector2 lastPointer = new(float.NaN, float.NaN);
     private string sceneName = "";
     private int heldDirection;
@@ -44,14 +44,14 @@ public sealed class FocusNavigator
         this.ui = ui;
     }
 
-    /// <summary>The button Enter would press while the ring shows; null when nothing can be pressed.</summary>
-    public Button? Focused { get; private set; }
+    /// <summary>The button Enter would press (or the slider ← and → would move) while the ring shows; null when nothing can be used.</summary>
+    public Component? Focused { get; private set; }
 
     /// <summary>Whether the focus is shown: after a key or pad button, until the pointer moves.</summary>
     public bool RingVisible { get; private set; }
 
-    /// <summary>The buttons the focus can move over this frame, in screen order.</summary>
-    public IReadOnlyList<Button> Candidates => candidates;
+    /// <summary>The buttons and sliders the focus can move over this frame, in screen order.</summary>
+    public IReadOnlyList<Component> Candidates => candidates;
 
     /// <summary>A screen that takes ← and → for itself sets this while it shows; the other keys still move the focus.</summary>
     public bool HorizontalKeysTaken { get; set; }
@@ -94,19 +94,24 @@ public sealed class FocusNavigator
         {
             RingVisible = false;
         }
-        var move = ReadMove(input, delta);
+        var slide = RingVisible && Focused is Slider ? ReadSlide(input) : 0;
+        var move = slide != 0 ? 0 : ReadMove(input, delta);
         var padUsed = Array.IndexOf(input.PadPressed, true) >= 0;
         TranslatePad(input);
         var alt = input.KeysHeld[(int)Key.LeftAlt] || input.KeysHeld[(int)Key.RightAlt];
         var confirm = !alt && (input.KeysPressed[(int)Key.Enter] || input.KeysPressed[(int)Key.Space]);
-        engaged |= move != 0 || confirm || padUsed;
+        engaged |= move != 0 || confirm || padUsed || slide != 0;
         if (!engaged)
         {
             return;
         }
         Collect();
         Settle();
-        if (move != 0)
+        if (slide != 0 && Focused is Slider slider)
+        {
+            StepSlider(slider, slide);
+        }
+        else if (move != 0)
         {
             if (RingVisible && Focused is not null)
             {
@@ -116,17 +121,44 @@ public sealed class FocusNavigator
         }
         else if (confirm)
         {
-            if (RingVisible && Focused is not null)
+            if (RingVisible && Focused is Button button)
             {
                 input.KeysPressed[(int)Key.Enter] = false;
                 input.KeysPressed[(int)Key.Space] = false;
-                PressFocused();
+                Press(button);
             }
             RingVisible = true;
         }
         else if (padUsed)
         {
             RingVisible = true;
+        }
+    }
+
+    /// <summary>-1 down, +1 up, 0 when ← / → (keys or d-pad) were not pressed this frame.</summary>
+    private static int ReadSlide(InputFrame input)
+    {
+        if (input.KeysPressed[(int)Key.Left] || input.PadPressed[(int)PadButton.Left])
+        {
+            return -1;
+        }
+        return input.KeysPressed[(int)Key.Right] || input.PadPressed[(int)PadButton.Right] ? 1 : 0;
+    }
+
+    private void StepSlider(Slider slider, int step)
+    {
+        var tenth = (slider.MaxValue - slider.MinValue) / 10f;
+        if (slider.WholeNumbers)
+        {
+            tenth = MathF.Max(1f, MathF.Round(tenth));
+        }
+        try
+        {
+            slider.Value += step * tenth;
+        }
+        catch (Exception error)
+        {
+            host.ReportError($"focus step of {slider}", error);
         }
     }
 
@@ -201,14 +233,14 @@ public sealed class FocusNavigator
         for (var i = 0; i < hitList.Count; i++)
         {
             var command = hitList[i];
-            if (!command.TakesHits || PointerDispatcher.FindHandler<IPointerClickHandler>(command.Object) is not Button button
-                || !button.Focusable || candidates.Contains(button) || (top is not null && !IsInside(button.Object, top.Object)))
+            if (!command.TakesHits || TargetOf(command.Object) is not { } target
+                || candidates.Contains(target) || (top is not null && !IsInside(target.Object, top.Object)))
             {
                 continue;
             }
-            var screen = ui.ScreenCentre(button.Object);
+            var screen = ui.ScreenCentre(target.Object);
             var window = new Vector2(screen.X, host.Screen.Height - screen.Y);
-            if (PointerDispatcher.FindHandler<IPointerClickHandler>(PointerDispatcher.TopmostAt(hitList, window)) != button)
+            if (TargetOf(PointerDispatcher.TopmostAt(hitList, window)) != target)
             {
                 continue;
             }
@@ -217,9 +249,28 @@ public sealed class FocusNavigator
             {
                 at++;
             }
-            candidates.Insert(at, button);
+            candidates.Insert(at, target);
             centres.Insert(at, window);
         }
+    }
+
+    /// <summary>The button or slider a press on <paramref name="hit"/> would reach, if the focus may rest on it.</summary>
+    private static Component? TargetOf(SceneObject? hit)
+    {
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.ComponentList)
+            {
+                switch (component)
+                {
+                    case Button { IsActiveAndEnabled: true, Interactable: true } button:
+                        return button.Focusable ? button : null;
+                    case Slider { IsActiveAndEnabled: true, Interactable: true } slider:
+                        return slider;
+                }
+            }
+        }
+        return null;
     }
 
     private static bool Before(Vector2 a, Vector2 b) => MathF.Abs(a.Y - b.Y) > RowTolerance ? a.Y < b.Y : a.X < b.X;
@@ -227,7 +278,7 @@ public sealed class FocusNavigator
     /// <summary>Keeps the focus on something pressable: the main button as soon as it can be pressed, else the first.</summary>
     private void Settle()
     {
-        var main = candidates.Find(button => button.TakesFirstFocus);
+        var main = candidates.Find(target => target is Button { TakesFirstFocus: true });
         if (Focused is not null && candidates.Contains(Focused) && (chosenByPlayer || main is null || Focused == main))
         {
             return;
@@ -248,9 +299,8 @@ public sealed class FocusNavigator
         chosenByPlayer = true;
     }
 
-    private void PressFocused()
+    private void Press(Button button)
     {
-        var button = Focused!;
         try
         {
             button.Press();

@@ -253,6 +253,35 @@ public sealed class FocusNavigatorTests : IDisposable
         Assert.Equal("B3", Focused);
     }
 
+    [Fact]
+    public void On_a_slider_left_and_right_step_its_value_by_a_tenth_and_leave_the_focus_there()
+    {
+        var track = scene.Image("Volume", canvas, y: 100f, width: 400f, height: 60f).Object;
+        var slider = track.AddComponent<Slider>(s =>
+        {
+            s.MaxValue = 100f;
+            s.WholeNumbers = true;
+        });
+        slider.Value = 50f;
+        var heard = new List<float>();
+        slider.OnValueChanged.AddListener(heard.Add);
+        scene.Button("Close", canvas, y: -200f, size: 100f);
+        test.Frames(1);
+        Tap(Key.Tab);
+        Assert.Equal("Volume", Focused);
+
+        Tap(Key.Right);
+        Pad(PadButton.Left);
+        Pad(PadButton.Left);
+        Tap(Key.Enter);
+
+        Assert.Equal([60f, 50f, 40f], heard);
+        Assert.Equal("Volume", Focused);
+        Tap(Key.Down);
+        Assert.Equal("Close", Focused);
+        Assert.Empty(scene.Clicks);
+    }
+
     private sealed class KeyWatcher : Component
     {
         private static readonly Key[] Watched = [Key.Enter, Key.Space, Key.Escape, Key.Left, Key.Right];
