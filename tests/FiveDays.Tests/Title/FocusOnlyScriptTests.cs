@@ -46,6 +46,14 @@ public sealed class FocusOnlyScriptTests : IDisposable
         confirm
         frames 2
         expect-inactive imageWindow3
+        focus-next
+        confirm
+        frames 60
+        expect-active shareSheet
+        back
+        frames 30
+        expect-inactive shareSheet
+        focus-prev
         focus-prev
         confirm
         frames 40
