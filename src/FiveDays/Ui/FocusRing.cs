@@ -24,8 +24,8 @@ internal sealed class FocusRing : Component
     protected override void LateUpdate()
     {
         var focus = Host.Focus;
-        var button = focus.RingVisible ? focus.Focused : null;
-        if (button is null || button.IsDestroyed || !button.IsActiveAndEnabled || button.Object.Transform is not RectTransform rect)
+        var target = focus.RingVisible ? focus.Focused : null;
+        if (target is null || target.IsDestroyed || !target.IsActiveAndEnabled || target.Object.Transform is not RectTransform rect)
         {
             if (ring is { IsDestroyed: false })
             {
@@ -40,15 +40,17 @@ internal sealed class FocusRing : Component
             picture = ring.AddComponent<Image>();
             picture.HitTarget = false;
         }
-        var children = button.Object.Children;
-        if (ring.Parent != button.Object || children[^1] != ring)
+        var children = target.Object.Children;
+        if (ring.Parent != target.Object || children[^1] != ring)
         {
             // Last under the button, so it draws over the button's own label and pictures.
             ring.SetParent(null);
-            ring.SetParent(button.Object);
+            ring.SetParent(target.Object);
         }
         var size = rect.Rect;
-        picture!.Sprite = FocusRingPicture.For((int)MathF.Round(size.Width), (int)MathF.Round(size.Height));
+        // The game's pictured buttons are pills and rounds; a plain plate of colour is square.
+        var pill = target is not Button { TargetGraphic: Image { Sprite: null } };
+        picture!.Sprite = FocusRingPicture.For((int)MathF.Round(size.Width), (int)MathF.Round(size.Height), pill);
         var ringRect = ring.RectTransform;
         ringRect.Stretch();
         ringRect.SizeDelta = new Vector2(FocusRingPicture.Margin * 2, FocusRingPicture.Margin * 2);

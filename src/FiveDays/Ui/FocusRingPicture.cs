@@ -3,8 +3,9 @@ using FiveDays.Engine.Graphics;
 namespace FiveDays.Ui;
 
 /// <summary>
-/// The focus ring's picture for one button size: a rounded outline in the buttons' pink with a soft
-/// glow that fades outwards, clear inside so the button shows through. Drawn once per size.
+/// The focus ring's picture for one button size and shape: an outline in the buttons' pink with a
+/// soft glow that fades outwards, clear inside so the button shows through. Round as a pill for the
+/// game's pictured buttons, nearly square for plain plates. Drawn once per size and shape.
 /// </summary>
 internal static class FocusRingPicture
 {
@@ -13,30 +14,33 @@ internal static class FocusRingPicture
 
     private const float Stroke = 6f;
 
-    private static readonly Dictionary<(int, int), Sprite> Made = new();
+    /// <summary>The corner of a plain plate's ring: soft, but following the plate's square corners.</summary>
+    private const float PlateCorner = 8f;
+
+    private static readonly Dictionary<(int, int, bool), Sprite> Made = new();
 
     private static readonly (byte R, byte G, byte B) Line = (246, 104, 160);
     private static readonly (byte R, byte G, byte B) Glow = (255, 170, 205);
 
-    public static Sprite For(int buttonWidth, int buttonHeight)
+    public static Sprite For(int buttonWidth, int buttonHeight, bool pill)
     {
-        var key = (Math.Max(1, buttonWidth), Math.Max(1, buttonHeight));
+        var key = (Math.Max(1, buttonWidth), Math.Max(1, buttonHeight), pill);
         if (!Made.TryGetValue(key, out var sprite))
         {
-            sprite = Draw(key.Item1, key.Item2);
+            sprite = Draw(key.Item1, key.Item2, pill);
             Made[key] = sprite;
         }
         return sprite;
     }
 
-    private static Sprite Draw(int buttonWidth, int buttonHeight)
+    private static Sprite Draw(int buttonWidth, int buttonHeight, bool pill)
     {
         var width = buttonWidth + Margin * 2;
         var height = buttonHeight + Margin * 2;
-        // The outline runs just outside the button, as round as a pill: the game's buttons are pills and rounds.
+        // The outline runs just outside the button.
         var halfW = buttonWidth / 2f + 3f;
         var halfH = buttonHeight / 2f + 3f;
-        var radius = MathF.Min(halfW, halfH);
+        var radius = pill ? MathF.Min(halfW, halfH) : PlateCorner;
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
         {
@@ -58,7 +62,7 @@ internal static class FocusRingPicture
                 pixels[i + 3] = (byte)(alpha * 255f);
             }
         }
-        var texture = Texture.FromPng($"focus-ring-{buttonWidth}x{buttonHeight}", PngWriter.Encode(pixels, width, height));
+        var texture = Texture.FromPng($"focus-ring-{buttonWidth}x{buttonHeight}{(pill ? "-pill" : "")}", PngWriter.Encode(pixels, width, height));
         return Sprite.FromTexture(texture);
     }
 
