@@ -10,7 +10,9 @@ namespace FiveDays.Assets.Pipeline;
 /// </summary>
 public static class PackVerifier
 {
-    public static PackCheck Check(string folder, AssetCatalog catalog)
+    /// <param name="parallelism">How many files are hashed at once; all cores unless given (a check in the background takes one).</param>
+    /// <param name="cancellation">Ends the hashing early with <see cref="OperationCanceledException"/>.</param>
+    public static PackCheck Check(string folder, AssetCatalog catalog, int? parallelism = null, CancellationToken cancellation = default)
     {
         var manifest = PackManifest.TryRead(folder, out var problem);
         if (manifest is not null && manifest.Generator != catalog.Version)
@@ -44,7 +46,7 @@ public static class PackVerifier
                 toHash.Add((entry, file));
             }
         }
-        Parallel.ForEach(toHash, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, item =>
+        Parallel.ForEach(toHash, new ParallelOptions { MaxDegreeOfParallelism = parallelism ?? Environment.ProcessorCount, CancellationToken = cancellation }, item =>
         {
             if (ContentProblem(item.File, item.Entry) is { } reason)
             {
