@@ -169,10 +169,10 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         audio.Update();
         var now = RealTime;
         var window = new System.Drawing.RectangleF(0, 0, WindowWidth, WindowHeight);
-        var change = redraw || now - lastWhole >= WholeRedrawSeconds ? window : PictureChange.Between(drawList, shown, window);
+        var change = redraw ? window : PictureChange.Between(drawList, shown, window);
         if (change is { } area)
         {
-            var whole = area == window;
+            var whole = area == window || now - lastWhole >= WholeRedrawSeconds;
             if (!picture.Draw(renderer, drawList, WindowWidth, WindowHeight, whole ? null : area) || whole)
             {
                 lastWhole = now;
