@@ -18,8 +18,9 @@ namespace FiveDays.Engine.Backends.Raylib;
 public sealed partial class RaylibBackend : IBackend, IInputInjector
 {
     private const double FrameSeconds = 1.0 / 60.0;
-    // Show a still picture again now and then, in case the window system lost it.
-    private const double StillPresentSeconds = 1.0;
+    // Show a still picture again now and then, in case the window system lost it (a window coming to
+    // the front is drawn again at once); each showing costs a copy of the whole window.
+    private const double StillPresentSeconds = 3.0;
     // Redraw the whole picture now and then while only parts change, so nothing a part missed stays for long.
     private const double WholeRedrawSeconds = 5.0;
 
@@ -42,6 +43,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
     private double lastWhole = double.NegativeInfinity;
     private bool redraw = true;
     private bool minimised;
+    private bool focused;
     private bool disposed;
 
     public RaylibBackend(RaylibBackendOptions options, Log log)
