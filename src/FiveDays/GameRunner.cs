@@ -205,7 +205,8 @@ internal static class GameRunner
         host.Scenes.Register(AdsDemoScene.Name, AdsDemoScene.Build);
         host.Scenes.Register(ShareDemoScene.Name, ShareDemoScene.Build);
         host.Scenes.Register(QuestionScene.Name, QuestionScene.Build);
-        host.Scenes.Register(ResultPlaceholderScene.Name, ResultPlaceholderScene.Build);
+        host.Scenes.Register(ResultScene.Name, ResultScene.Build);
+        host.Scenes.Register(BookmarkScene.Name, BookmarkScene.Build);
         DialogLayouts.Register(host.Prefabs);
     }
 

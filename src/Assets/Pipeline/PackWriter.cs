@@ -13,6 +13,13 @@ public static class PackWriter
 
     private static long temporaryCount;
 
+    /// <summary>The order jobs start in: those that make a path of <paramref name="first"/>, then the costliest.</summary>
+    internal static AssetJob[] Schedule(IReadOnlyList<AssetJob> jobs, IReadOnlyCollection<string>? first)
+    {
+        var wanted = first?.ToHashSet(StringComparer.Ordinal) ?? [];
+        return jobs.OrderByDescending(job => job.Outputs.Any(wanted.Contains)).ThenByDescending(job => job.Cost).ToArray();
+    }
+
     /// <summary>
     /// Runs the jobs and returns the manifest entries of everything they wrote; each file is recorded
     /// in <paramref name="journal"/> once it is in place. Jobs that make a path of <paramref name="first"/>
@@ -23,8 +30,7 @@ public static class PackWriter
         string folder, IReadOnlyList<AssetJob> jobs, PackProgress? progress = null, CancellationToken cancellation = default,
         PackJournal? journal = null, IReadOnlyCollection<string>? first = null, double costDoneBefore = 0)
     {
-        var wanted = first?.ToHashSet(StringComparer.Ordinal) ?? [];
-        jobs = jobs.OrderByDescending(job => job.Outputs.Any(wanted.Contains)).ThenByDescending(job => job.Cost).ToArray();
+        jobs = Schedule(jobs, first);
         progress?.Start(jobs.Count, jobs.Sum(job => job.Cost) + costDoneBefore, costDoneBefore);
         var entries = new ConcurrentBag<ManifestEntry>();
         var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount, CancellationToken = cancellation };

@@ -31,7 +31,8 @@ internal static class ContactSheet
     public static (byte[] Png, IReadOnlyList<string> Missing) Compose(string packFolder, int seed)
     {
         var random = new GameRandom(seed);
-        var heroines = Enumerable.Range(0, Count).Select(_ => HeroineParts.Draw(random)).ToArray();
+        var tables = HeroineParts.CommittedTables();
+        var heroines = Enumerable.Range(0, Count).Select(_ => HeroineParts.Draw(random, tables)).ToArray();
         using var pictures = new PackPictures(new Resources(packFolder));
         var width = (int)(HeroineCanvas.Width * Scale) + Pad;
         var figure = (int)(HeroineCanvas.Height * Scale);

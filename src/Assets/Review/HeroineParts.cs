@@ -1,16 +1,15 @@
-using System.Globalization;
+using FiveDays.Assets.Text;
 using FiveDays.Engine.Core;
+using FiveDays.Heroine;
 
 namespace FiveDays.Assets.Review;
 
 /// <summary>
-/// The pictures of one composed heroine, drawn from random answers by the game's composition rules:
-/// the same draws in the same order, the same sheet numbers and sprite names.
+/// The pictures of one heroine composed from random answers by the game's own composition, so the
+/// sheet asks the pack for exactly the paths and sprite names the game would.
 /// </summary>
 internal sealed record HeroineParts
 {
-    private const string Chara = "RawDate/png/Chara/";
-
     public required string Answers { get; init; }
 
     public required string NamePlate { get; init; }
@@ -34,61 +33,48 @@ internal sealed record HeroineParts
     /// <summary>The accessory picture, or null for a heroine without one.</summary>
     public required string? Accessory { get; init; }
 
-    public static HeroineParts Draw(GameRandom random)
+    /// <summary>The profile tables as committed beside the generator, which the pack copies.</summary>
+    public static ProfileTables CommittedTables() =>
+        ProfileTables.Load(path => File.ReadAllText(TableProducer.SourcePath(path[(path.LastIndexOf('/') + 1)..])));
+
+    public static HeroineParts Draw(GameRandom random, ProfileTables tables)
     {
-        var a = new int[9];
-        for (var k = 0; k < a.Length; k++)
+        var answers = new int[9];
+        for (var k = 0; k < answers.Length; k++)
         {
-            a[k] = random.Range(0, 4);
+            answers[k] = random.Range(0, 4);
         }
-        var nameRow = random.Range(0, 150);
-        // Birthday, height, bust, waist, hips, hobby and personality: drawn only to keep the game's order of draws.
-        int[][] profile = [[0, 365], [150, 171], [70, 96], [50, 81], [80, 91], [0, 74], [0, 36]];
-        foreach (var range in profile)
-        {
-            random.Range(range[0], range[1]);
-        }
-        var r = nameRow + 1;
-        var namePlate = "RawDate/png/Text/name_" + r.ToString(r <= 99 ? "000" : "0000", CultureInfo.InvariantCulture);
-        var comment = $"RawDate/png/Text/comment_{random.Range(1, 34):000}";
-
-        var eyeTable = PartTables.Eyes[a[1]];
-        var eye = eyeTable[random.Range(0, eyeTable.Length)];
-        var colour = a[2] + 1;
-        var eyeSheet = eye <= 6 ? 1 : eye == 7 ? (colour == 4 ? 2 : 1) : 2;
-        if (eye >= 13)
-        {
-            colour = 1;
-        }
-
-        var hair = PartTables.Hair[a[5]][random.Range(0, 8)];
-        var variant = hair <= 16 ? random.Range(1, 5) : random.Range(1, 7);
-        var body = a[0] switch { 0 => 1, 1 => 5, 2 => 2, _ => 3 + random.Range(0, 2) };
-        var clothesTable = PartTables.Clothes[a[7]];
-        var clothes = clothesTable[random.Range(0, clothesTable.Length)];
-        var browsTable = PartTables.Brows[a[4]];
-        var brows = browsTable[random.Range(0, browsTable.Length)];
-        var mouthTable = PartTables.Mouths[a[3]];
-        var mouth = mouthTable[random.Range(0, mouthTable.Length)];
-        string? accessory = null;
-        if (random.Range(0, 2) == 1)
-        {
-            var table = PartTables.Accessories[a[8]];
-            accessory = $"{Chara}acce_{table[random.Range(0, table.Length)]:000}";
-        }
+        var parts = new Collector();
+        HeroineComposer.Compose(answers, tables, random.Range, parts);
         return new HeroineParts
         {
-            Answers = string.Concat(a),
-            NamePlate = namePlate,
-            Comment = comment,
-            BackHair = $"{Chara}b_hair_{hair:000}_{variant:000}",
-            Body = $"{Chara}body_{body:000}",
-            Clothes = $"{Chara}clothes_{clothes:000}",
-            Eyes = ($"{Chara}eye_mouth{eyeSheet}", $"eye_{eye:000}{colour:000}"),
-            Brows = ($"{Chara}eye_mouth{brows / 7 + 1}", $"brows_{brows:000}"),
-            Mouth = ($"{Chara}eye_mouth1", $"mouth_{mouth:000}"),
-            FrontHair = $"{Chara}f_hair_{hair:000}",
-            Accessory = accessory,
+            Answers = string.Concat(answers),
+            NamePlate = parts.Pictures["name"],
+            Comment = parts.Pictures["toke"],
+            BackHair = parts.Pictures["hair1"],
+            Body = parts.Pictures["body"],
+            Clothes = parts.Pictures["cloth"],
+            Eyes = parts.Sprites["eye1"],
+            Brows = parts.Sprites["brows1"],
+            Mouth = parts.Sprites["mouth1"],
+            FrontHair = parts.Pictures["hair2"],
+            Accessory = parts.Pictures["acce"] is var acce && acce != HeroineComposer.NoAccessory ? acce : null,
         };
+    }
+
+    /// <summary>Keeps the pictures and sprites of a composition; the profile texts are not drawn on the sheet.</summary>
+    private sealed class Collector : IHeroineSink
+    {
+        public Dictionary<string, string> Pictures { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, (string Sheet, string Sprite)> Sprites { get; } = new(StringComparer.Ordinal);
+
+        public void Text(string field, string text)
+        {
+        }
+
+        public void Picture(string field, string path) => Pictures[field] = path;
+
+        public void SheetSprite(string sheetField, string sheetPath, string spriteField, string spriteName) => Sprites[sheetField] = (sheetPath, spriteName);
     }
 }

@@ -30,4 +30,5 @@ public enum Key
     LeftControl,
     RightControl,
     F11,
+    Delete,
 }

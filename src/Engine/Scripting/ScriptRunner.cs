@@ -33,6 +33,7 @@ public sealed class ScriptRunner(SceneDriver driver, TextWriter output)
         ["up"] = Core.Key.Up,
         ["down"] = Core.Key.Down,
         ["f11"] = Core.Key.F11,
+        ["delete"] = Core.Key.Delete,
     };
 
     /// <summary>Checks every line first, so a typo fails before anything runs; then runs them in order.</summary>

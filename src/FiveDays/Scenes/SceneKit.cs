@@ -133,6 +133,14 @@ internal static class SceneKit
         return (button, text);
     }
 
+    /// <summary>A button drawn by one finished picture of the pack, label and all; without it, a plate of <paramref name="fallback"/>.</summary>
+    public static Button PictureButton(EngineHost host, SceneObject parent, string name, Vector2 position, Vector2 size, string picturePath, Color fallback)
+    {
+        var obj = Node(parent, name, position, size);
+        PictureOr(host, obj, picturePath, fallback);
+        return obj.AddComponent<Button>();
+    }
+
     /// <summary>A missing sound is a packaging fault: it is logged and the scene stays silent.</summary>
     public static AudioClip? Sound(EngineHost host, string path)
     {

@@ -1,11 +1,14 @@
 using FiveDays.Assets.Pipeline;
 using FiveDays.Assets.Review;
 using FiveDays.Engine.Core;
+using FiveDays.Heroine;
 
 namespace FiveDays.Assets.Tests.Pipeline;
 
 public sealed class ContactSheetTests
 {
+    private static readonly ProfileTables Tables = HeroineParts.CommittedTables();
+
     /// <summary>What the two face sheets hold, as the game's composition expects them.</summary>
     private static readonly HashSet<string> SheetSprites =
     [
@@ -27,7 +30,7 @@ public sealed class ContactSheetTests
         var variants = new HashSet<string>();
         for (var i = 0; i < 4000; i++)
         {
-            var heroine = HeroineParts.Draw(random);
+            var heroine = HeroineParts.Draw(random, Tables);
             foreach (var (sheet, sprite) in new[] { heroine.Eyes, heroine.Brows, heroine.Mouth })
             {
                 Assert.Contains($"{sheet[(sheet.LastIndexOf('/') + 1)..]} {sprite}", SheetSprites);

@@ -123,13 +123,8 @@ public sealed class PackSafetyTests : IDisposable
     public async Task The_bar_counts_the_jobs_cost_and_the_first_files_are_made_before_the_rest()
     {
         using var gate = new ManualResetEventSlim();
-        var order = new List<string>();
         AssetJob Job(string name, double cost, bool waits) => new(name, [$"{name}.txt"], () =>
         {
-            lock (order)
-            {
-                order.Add(name);
-            }
             if (waits)
             {
                 gate.Wait();
@@ -140,15 +135,19 @@ public sealed class PackSafetyTests : IDisposable
         var progress = new PackProgress();
 
         var build = Task.Run(() => PackBuilder.Repair(pack.Path, catalog, progress, first: ["light.txt"]));
-        Assert.True(SpinWait.SpinUntil(() => progress.IsMade("heavy.txt"), TimeSpan.FromSeconds(30)));
+        // A file is in place a moment before its job is counted done: wait for the count.
+        Assert.True(SpinWait.SpinUntil(() => progress.Done == 1, TimeSpan.FromSeconds(30)));
         var fraction = progress.Fraction;
+        Assert.True(progress.IsMade("heavy.txt"));
         gate.Set();
         await build;
 
         // The heavy job counts three quarters; the light one, still running, adds a share but never its whole.
         Assert.InRange(fraction, 0.75f, 0.99f);
-        Assert.Equal("light", order[0]);
         Assert.True(progress.IsMade("light.txt"));
+        // Both run at once on several cores, so the order shows in the schedule, not in who logged first.
+        Assert.Equal(["light", "heavy"], PackWriter.Schedule(catalog.Jobs, ["light.txt"]).Select(job => job.Name));
+        Assert.Equal(["heavy", "light"], PackWriter.Schedule(catalog.Jobs, null).Select(job => job.Name));
     }
 
     [Fact]

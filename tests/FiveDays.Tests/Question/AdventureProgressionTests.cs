@@ -67,8 +67,8 @@ public sealed class AdventureProgressionTests : IDisposable
             Assert.Equal(q + 1, adventure.answerCount);
         }
         run.Driver.Frames(1);
-        Assert.Equal(ResultPlaceholderScene.Name, run.Host.Scenes.CurrentName);
-        Assert.Equal("9.  パーカー  （2）", run.Host.Find("ResultAnswer08")!.GetComponent<FiveDays.Engine.Ui.Text>()!.Content);
+        Assert.Equal(ResultScene.Name, run.Host.Scenes.CurrentName);
+        Assert.NotEqual("0", run.Host.Prefs.GetString("keySaveHeroineNow_body", "0"));
     }
 
     [Fact]

@@ -37,8 +37,11 @@ public sealed class QuestionScriptTests : IDisposable
     {
         var output = new StringWriter();
         new ScriptRunner(run.Driver, output).Run(Script(), "question.txt");
-        Assert.Equal(ResultPlaceholderScene.Name, run.Host.Scenes.CurrentName);
+        Assert.Equal(ResultScene.Name, run.Host.Scenes.CurrentName);
         var expected = Answers.Select((answer, q) => $"answer_{q:00} = \"{answer}\"");
-        Assert.Equal(expected, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        var printed = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(expected, printed.Where(line => line.StartsWith("answer_", StringComparison.Ordinal)));
+        // The result screen composed her from them.
+        Assert.Contains(printed, line => line.StartsWith("keySaveHeroineNow_body = ", StringComparison.Ordinal));
     }
 }

@@ -27,13 +27,13 @@ public sealed class SoakTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private static int Frames => int.TryParse(Environment.GetEnvironmentVariable("FIVE_DAYS_SOAK_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) ? frames : 4000;
+    private static int Frames => int.TryParse(Environment.GetEnvironmentVariable("FIVE_DAYS_SOAK_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) ? frames : 6000;
 
     [Fact]
     public void Every_scene_a_player_reaches_is_soaked()
     {
         Assert.Contains(FiveDays.Scenes.QuestionScene.Name, PlayerScenes);
-        Assert.Contains(FiveDays.Scenes.ResultPlaceholderScene.Name, PlayerScenes);
+        Assert.Contains(FiveDays.Scenes.ResultScene.Name, PlayerScenes);
         // Each run visits every scene at least once.
         Assert.True(Frames >= FramesPerVisit * PlayerScenes.Count, $"{Frames} frames cannot visit {PlayerScenes.Count} scenes of {FramesPerVisit} frames each");
     }
@@ -71,6 +71,11 @@ public sealed class SoakTests : IDisposable
         });
         GameRunner.UseServices(host, FiveDays.Platform.Ads.AdBehaviour.Default);
         GameRunner.RegisterScenes(host);
+        // The heroine screens' back buttons lead to the title; until the title scene is in the game, a bare one stands in.
+        if (!host.Scenes.IsRegistered(GodTouches.ResultController.TitleScene))
+        {
+            host.Scenes.Register(GodTouches.ResultController.TitleScene, () => new SceneObject("TitleStandIn"));
+        }
         var random = new Random(seed);
         var visit = seed % PlayerScenes.Count;
         var held = false;

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using FiveDays.Engine.Storage;
+using FiveDays.Game;
+
+namespace FiveDays.Tests.Heroine;
+
+/// <summary>
+/// Kills the game again and again while it keeps and deletes heroines, and checks after each kill that
+/// the store still holds the favourites whole: slots 00 to count − 1 occupied, every later one empty.
+/// </summary>
+[Trait("Category", "Durability")]
+public sealed class FavoriteKillTests : IDisposable
+{
+    private const int Kills = 40;
+
+    // Only a watchdog against a hung child; the test never measures time.
+    private static readonly TimeSpan Watchdog = TimeSpan.FromSeconds(60);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("five-days-kill-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Every_load_after_a_kill_holds_the_slots_whole_and_contiguous()
+    {
+        var writer = WriterDll();
+        var store = Path.Combine(folder, "prefs.dat");
+        var random = new Random(20_261_224);
+        var steps = 0;
+        var counts = new HashSet<int>();
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            steps += RunAndKill(writer, store, random.Next(), random.Next(0, 60));
+            var lines = new List<string>();
+            var log = new Log();
+            log.AddSink((_, message) => lines.Add(message));
+            var prefs = Prefs.Open(store, log);
+            var count = SavedState.Heroines.Read(prefs);
+            var where = $"kill {kill}: count {count}";
+
+            Assert.InRange(count, 0, SavedState.SlotCount);
+            for (var slot = 0; slot < SavedState.SlotCount; slot++)
+            {
+                var record = HeroineSlots.LoadSlot(prefs, slot);
+                var empty = Enumerable.Range(0, record.Count).All(field => record[field] == HeroineRecord.Empty);
+                var whole = Enumerable.Range(0, record.Count - 1).All(field => record[field] != HeroineRecord.Empty);
+                Assert.True(slot < count ? whole : empty, $"{where}; slot {slot:00} holds {record}");
+            }
+            Assert.True(lines.Count == 0, $"{where}; load logged: {string.Join(" | ", lines)}");
+            counts.Add(count);
+        }
+        // The kills fell across keeping and deleting alike, not all on one state of the store.
+        Assert.True(steps > Kills && counts.Count > 3, $"{steps} steps, counts seen: {string.Join(", ", counts)}");
+    }
+
+    /// <summary>Starts the writer, kills it a little after its first finished step, and returns the steps it reported.</summary>
+    private static int RunAndKill(string writerDll, string store, int seed, int delayMilliseconds)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(writerDll);
+        start.ArgumentList.Add(store);
+        start.ArgumentList.Add(seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("could not start the writer");
+        var errors = child.StandardError.ReadToEndAsync();
+        try
+        {
+            var first = child.StandardOutput.ReadLineAsync();
+            if (!first.Wait(Watchdog) || first.Result is null)
+            {
+                child.Kill();
+                child.WaitForExit();
+                throw new InvalidOperationException($"writer never finished a step: {errors.Result}");
+            }
+            Thread.Sleep(delayMilliseconds);
+            child.Kill();
+            child.WaitForExit();
+            return 1 + child.StandardOutput.ReadToEnd().Split('\n')[..^1].Length;
+        }
+        finally
+        {
+            if (!child.HasExited)
+            {
+                child.Kill();
+            }
+        }
+    }
+
+    /// <summary>The writer is built beside this project, in the same configuration and framework folders.</summary>
+    private static string WriterDll()
+    {
+        var testProject = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(testProject.FullName, "FiveDays.Tests.csproj")))
+        {
+            testProject = testProject.Parent ?? throw new InvalidOperationException("test project folder not found");
+        }
+        var outputTail = Path.GetRelativePath(testProject.FullName, AppContext.BaseDirectory);
+        var dll = Path.GetFullPath(Path.Combine(testProject.FullName, "..", "FiveDays.SlotsWriter", outputTail, "FiveDays.SlotsWriter.dll"));
+        Assert.True(File.Exists(dll), $"writer not built at {dll}");
+        return dll;
+    }
+}
