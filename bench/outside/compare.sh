@@ -7,8 +7,9 @@
 #
 # SHOTS=DIR keeps each row's settled screen of the first run there (ROW.png), to see what was measured.
 #
-# Rows: the first screen from a start with the pack made and stamped (the Release build, and the
-# published ReadyToRun build); a question with its four answers shown, at rest; the result at rest,
+# The floor is the bench's bare program with its sprite held still, so that it settles; it still
+# draws every frame. Rows: the first screen from a start with the pack made and stamped (the Release
+# build, and the published ReadyToRun build); a question with its four answers shown, at rest; the result at rest,
 # whose peak memory is the whole scripted run's (the high-water mark of the process). Needs Xvfb,
 # xwd, xauth, mcookie and xsetroot (x11-xserver-utils) besides measure.sh's own needs.
 set -euo pipefail
@@ -24,7 +25,7 @@ dotnet build "$repo/FiveDays.sln" -c Release -v q -nologo >/dev/null
 dotnet publish "$repo/src/FiveDays" -c Release --use-current-runtime -o "$work/published" -v q -nologo >/dev/null
 game=$repo/src/FiveDays/bin/Release/net10.0/FiveDays
 published=$work/published/FiveDays
-floor="$repo/bench/FiveDays.Bench/bin/Release/net10.0/FiveDays.Bench --child bare --frames 100000000"
+floor="$repo/bench/FiveDays.Bench/bin/Release/net10.0/FiveDays.Bench --child bare-still --frames 100000000"
 dotnet "$repo/src/Assets/bin/Release/net10.0/FiveDays.Assets.dll" --out "$work/pack" >/dev/null
 # A player's start after the first: the pack checked once in full and stamped.
 xvfb-run -a "$game" --assets "$work/pack" --data-dir "$work/data" --frames 2 >/dev/null 2>&1
@@ -45,12 +46,16 @@ for i in $(seq "$runs"); do
   for row in "${rows[@]}"; do
     echo "run $i of $runs: $row" >&2
     shot=""; [[ $i == 1 && -n ${SHOTS:-} ]] && mkdir -p "$SHOTS" && shot=$SHOTS/$row.png
-    OUT=$shot TIMEOUT=120 "$MEASURE" "${command[$row]}" >"$work/results/$row-$i.txt"
+    # A run that fails (a window that never opened, a shared machine's hiccup) is left out and said.
+    if ! OUT=$shot TIMEOUT=120 "$MEASURE" "${command[$row]}" >"$work/results/$row-$i.txt"; then
+      echo "compare.sh: run $i of $row failed; it is left out" >&2
+      rm -f "$work/results/$row-$i.txt"
+    fi
   done
 done
 
 for row in "${rows[@]}"; do
-  files=(); for i in $(seq "$runs"); do files+=("$work/results/$row-$i.txt"); done
+  files=("$work/results/$row"-*.txt)
   echo "## $row"; /usr/bin/python3 "$(dirname "$MEASURE")/probe.py" summarize "${files[@]}"
 done
 /usr/bin/python3 "$here/table.py" "$work/results" "${rows[@]}"

@@ -6,8 +6,8 @@ import sys
 
 LABELS = {
     "floor": "bare Raylib-cs floor",
-    "game": "Five Days, Release build: first screen",
-    "published": "Five Days, published ReadyToRun: first screen",
+    "game": "Five Days, Release build: first screen (CPU: its reveal included)",
+    "published": "Five Days, published ReadyToRun: first screen (CPU: its reveal included)",
     "question": "a question with its answers shown, at rest",
     "result": "the result at rest (peak: the whole run)",
 }
