@@ -9,9 +9,10 @@
 #
 # The floor is the bench's bare program with its sprite held still, so that it settles; it still
 # draws every frame. Rows: the first screen from a start with the pack made and stamped (the Release
-# build, and the published ReadyToRun build); a question with its four answers shown, at rest; the result at rest,
-# whose peak memory is the whole scripted run's (the high-water mark of the process). Needs Xvfb,
-# xwd, xauth, mcookie and xsetroot (x11-xserver-utils) besides measure.sh's own needs.
+# build, and the published ReadyToRun build); a question with its four answers shown, at rest (a
+# script reads the prologue to it); the result at rest (started at it); the whole scripted run, for
+# its peak memory only (the high-water mark of the process). ROWS="floor result" measures only those.
+# Needs Xvfb, xwd, xauth, mcookie and xsetroot (x11-xserver-utils) besides measure.sh's own needs.
 set -euo pipefail
 runs=${1:-5}
 [[ -x ${MEASURE:-} ]] || { echo "compare.sh: set MEASURE to the measure.sh to use" >&2; exit 1; }
@@ -39,9 +40,10 @@ declare -A command=(
   [game]="$game --assets $work/pack"
   [published]="$published --assets $work/pack"
   [question]="$here/at-rest.sh $work/scripts/question-at-rest.png $game --assets $work/pack --script $work/scripts/question-at-rest.txt"
-  [result]="$here/at-rest.sh $work/scripts/whole-run.png $game --assets $work/pack --script $work/scripts/whole-run.txt"
+  [result]="$game --assets $work/pack --scene Result"
+  [run]="$here/at-rest.sh $work/scripts/whole-run.png $game --assets $work/pack --script $work/scripts/whole-run.txt"
 )
-rows=(floor game published question result)
+read -ra rows <<<"${ROWS:-floor game published question result run}"
 for i in $(seq "$runs"); do
   for row in "${rows[@]}"; do
     echo "run $i of $runs: $row" >&2

@@ -9,7 +9,8 @@ LABELS = {
     "game": "Five Days, Release build: first screen (CPU: its reveal included)",
     "published": "Five Days, published ReadyToRun: first screen (CPU: its reveal included)",
     "question": "a question with its answers shown, at rest",
-    "result": "the result at rest (peak: the whole run)",
+    "result": "the result at rest",
+    "run": "the whole scripted run (peak memory)",
 }
 
 
@@ -39,8 +40,8 @@ def shown(value, digits=0):
 def main(work, rows):
     figures = {row: runs(work, row) for row in rows}
     floor = figures.get("floor")
-    print("| | first picture, ms | CPU at rest, % of a core | X server at rest, % | peak memory, MB | first picture ÷ floor | peak ÷ floor |")
-    print("|---|---|---|---|---|---|---|")
+    print("| | first picture, ms | CPU at rest, % of a core | X server at rest, % | peak memory, MB | first picture ÷ floor | peak ÷ floor | settled, ms |")
+    print("|---|---|---|---|---|---|---|---|")
     for row in rows:
         measured = figures[row]
         first = figure(measured, "first_frame_ms")
@@ -53,9 +54,12 @@ def main(work, rows):
         # The floor draws every frame; its rest is no rest. The question and result rows are reached by
         # a script, so their first picture is not a start's.
         first_text = shown(first) if row in ("floor", "game", "published") else "—"
-        cpu = "(draws every frame)" if row == "floor" else shown(figure(measured, "idle_cpu_pct"), 1)
-        xvfb = shown(figure(measured, "xvfb_idle_cpu_pct"), 1)
-        print("| %s | %s | %s | %s | %s | %s | %s |" % (LABELS.get(row, row), first_text, cpu, xvfb, shown(peak), ratio_first, ratio_peak))
+        # The whole run is measured for its peak only: its "rest" falls somewhere along the way.
+        cpu = "(draws every frame)" if row == "floor" else "—" if row == "run" else shown(figure(measured, "idle_cpu_pct"), 1)
+        xvfb = "—" if row == "run" else shown(figure(measured, "xvfb_idle_cpu_pct"), 1)
+        # A scripted row must settle only once its script is there; this shows that it did.
+        settled = shown(figure(measured, "settled_ms"))
+        print("| %s | %s | %s | %s | %s | %s | %s | %s |" % (LABELS.get(row, row), first_text, cpu, xvfb, shown(peak), ratio_first, ratio_peak, settled))
     print("\nmedian (min–max) of %d runs each, the programs alternating within one run" % len(figures[rows[0]]))
 
 

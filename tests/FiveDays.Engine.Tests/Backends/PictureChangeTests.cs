@@ -16,6 +16,7 @@ public sealed class PictureChangeTests : IDisposable
     private readonly Image still;
     private readonly Image moving;
     private readonly DrawList shown = new();
+    private readonly List<RectangleF> areas = [];
 
     public PictureChangeTests()
     {
@@ -44,7 +45,7 @@ public sealed class PictureChangeTests : IDisposable
         moving.Color = new Color(1f, 1f, 1f, 1f - fade);
         test.Frames(1);
 
-        Assert.True(redraws == PictureChange.Between(test.Host.LastDrawList, shown, Window) is not null, change);
+        Assert.True(redraws == PictureChange.Between(test.Host.LastDrawList, shown, Window, areas), change);
     }
 
     [Fact]
@@ -55,11 +56,38 @@ public sealed class PictureChangeTests : IDisposable
         test.Frames(1);
         var after = Rect("Moving", test.Host.LastDrawList);
 
-        var area = Assert.NotNull(PictureChange.Between(test.Host.LastDrawList, shown, Window));
+        Assert.True(PictureChange.Between(test.Host.LastDrawList, shown, Window, areas));
 
+        var area = Assert.Single(areas);
         Assert.True(area.Contains(RectangleF.Union(before, after)));
         Assert.False(area.IntersectsWith(Rect("Still", shown)));
         Assert.True(area.Width < Window.Width / 4f);
+    }
+
+    [Fact]
+    public void Changes_far_apart_redraw_apart_and_overlapping_ones_as_one()
+    {
+        var second = scene.Image("Second", still.Object.Parent!, x: -200f, y: -400f, width: 40f, height: 40f);
+        test.Frames(1);
+        shown.CopyFrom(test.Host.LastDrawList);
+        moving.RectTransform.AnchoredPosition += new Vector2(0f, 10f);
+        second.RectTransform.AnchoredPosition += new Vector2(0f, 10f);
+        still.RectTransform.AnchoredPosition += new Vector2(10f, 0f);
+        test.Frames(1);
+
+        Assert.True(PictureChange.Between(test.Host.LastDrawList, shown, Window, areas));
+        Assert.Equal(3, areas.Count);
+
+        // Moved onto each other, two images make one area; the third, unmoved now, none.
+        shown.CopyFrom(test.Host.LastDrawList);
+        second.RectTransform.AnchoredPosition = moving.RectTransform.AnchoredPosition + new Vector2(10f, 0f);
+        moving.RectTransform.AnchoredPosition += new Vector2(2f, 0f);
+        test.Frames(1);
+
+        Assert.True(PictureChange.Between(test.Host.LastDrawList, shown, Window, areas));
+        var area = Assert.Single(areas);
+        Assert.True(area.Contains(Rect("Second", test.Host.LastDrawList)) && area.Contains(Rect("Moving", test.Host.LastDrawList)));
+        Assert.False(area.IntersectsWith(Rect("Still", test.Host.LastDrawList)));
     }
 
     [Fact]
@@ -70,7 +98,7 @@ public sealed class PictureChangeTests : IDisposable
         {
             moving.RectTransform.AnchoredPosition += new Vector2(0.4f, 0f);
             test.Frames(1);
-            if (PictureChange.Between(test.Host.LastDrawList, shown, Window) is not null)
+            if (PictureChange.Between(test.Host.LastDrawList, shown, Window, areas))
             {
                 shown.CopyFrom(test.Host.LastDrawList);
                 redraws++;
@@ -87,7 +115,8 @@ public sealed class PictureChangeTests : IDisposable
         still.Object.SetActive(false);
         test.Frames(1);
 
-        Assert.Equal(Window, PictureChange.Between(test.Host.LastDrawList, shown, Window));
+        Assert.True(PictureChange.Between(test.Host.LastDrawList, shown, Window, areas));
+        Assert.Equal([Window], areas);
     }
 
     private static RectangleF Rect(string name, DrawList list) => list.Commands.ToArray().Single(command => command.Object.Name == name).ScreenRect;

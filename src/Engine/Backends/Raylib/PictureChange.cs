@@ -17,16 +17,25 @@ internal static class PictureChange
     // Room for what a command may draw outside its box: the edges of a glyph, smoothing at the rim.
     private const float Margin = 2f;
 
-    /// <summary>Null when <paramref name="now"/> shows the same as <paramref name="shown"/>; otherwise the area to redraw.</summary>
-    public static RectangleF? Between(DrawList now, DrawList shown, RectangleF window)
+    // Past this many parts, or this share of the window, one whole redraw costs less than the parts.
+    private const int MaxAreas = 32;
+    private const float WholeShare = 0.5f;
+
+    /// <summary>
+    /// Fills <paramref name="areas"/> with the parts of the window to redraw, apart from each other
+    /// (the whole window when parts would not save much); false when <paramref name="now"/> shows the
+    /// same as <paramref name="shown"/>.
+    /// </summary>
+    public static bool Between(DrawList now, DrawList shown, RectangleF window, List<RectangleF> areas)
     {
+        areas.Clear();
         if (now.Count != shown.Count)
         {
-            return window;
+            areas.Add(window);
+            return true;
         }
         var current = now.Commands;
         var before = shown.Commands;
-        RectangleF? changed = null;
         for (var i = 0; i < current.Length; i++)
         {
             if (Looks(current[i], before[i]))
@@ -36,18 +45,50 @@ internal static class PictureChange
             // A shape's mask or a text's look may reach past its box in ways the box does not say: all of it.
             if (current[i].Kind == DrawKind.Text || current[i].MaskOnly)
             {
-                return window;
+                areas.Clear();
+                areas.Add(window);
+                return true;
             }
             var area = RectangleF.Union(current[i].ScreenRect, before[i].ScreenRect);
-            changed = changed is { } sofar ? RectangleF.Union(sofar, area) : area;
+            area.Inflate(Margin, Margin);
+            area.Intersect(window);
+            if (!area.IsEmpty)
+            {
+                Add(areas, area);
+            }
         }
-        if (changed is not { } found)
+        if (areas.Count > MaxAreas || Covered(areas) > WholeShare * window.Width * window.Height)
         {
-            return null;
+            areas.Clear();
+            areas.Add(window);
         }
-        found.Inflate(Margin, Margin);
-        found.Intersect(window);
-        return found;
+        return areas.Count > 0;
+    }
+
+    /// <summary>Adds an area, merged with any it overlaps, so no pixel is redrawn twice in a frame.</summary>
+    private static void Add(List<RectangleF> areas, RectangleF area)
+    {
+        for (var i = areas.Count - 1; i >= 0; i--)
+        {
+            if (areas[i].IntersectsWith(area))
+            {
+                area = RectangleF.Union(area, areas[i]);
+                areas.RemoveAt(i);
+                // The grown area may reach others it missed before.
+                i = areas.Count;
+            }
+        }
+        areas.Add(area);
+    }
+
+    private static float Covered(List<RectangleF> areas)
+    {
+        var sum = 0f;
+        foreach (var area in areas)
+        {
+            sum += area.Width * area.Height;
+        }
+        return sum;
     }
 
     /// <summary>True when the two commands put the same picture on screen, within the tolerances.</summary>

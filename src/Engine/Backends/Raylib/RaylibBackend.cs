@@ -35,6 +35,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
     private readonly RaylibRenderer renderer;
     private readonly RaylibPicture picture = new();
     private readonly DrawList shown = new();
+    private readonly List<System.Drawing.RectangleF> changedAreas = new();
     private readonly (int X, int Y, int Width, int Height)? workArea;
     private RaylibWindowState windowed;
     private RenderTexture2D? screenshotTarget;
@@ -171,18 +172,18 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         audio.Update();
         var now = RealTime;
         var window = new System.Drawing.RectangleF(0, 0, WindowWidth, WindowHeight);
-        var change = redraw ? window : PictureChange.Between(drawList, shown, window);
-        if (change is { } area)
+        var changed = redraw || PictureChange.Between(drawList, shown, window, changedAreas);
+        if (changed)
         {
-            var whole = area == window || now - lastWhole >= WholeRedrawSeconds;
-            if (!picture.Draw(renderer, drawList, WindowWidth, WindowHeight, whole ? null : area) || whole)
+            var whole = redraw || changedAreas[0] == window || now - lastWhole >= WholeRedrawSeconds;
+            if (!picture.Draw(renderer, drawList, WindowWidth, WindowHeight, whole ? null : changedAreas) || whole)
             {
                 lastWhole = now;
             }
             shown.CopyFrom(drawList);
             redraw = false;
         }
-        if (change is not null || now - lastPresented >= StillPresentSeconds)
+        if (changed || now - lastPresented >= StillPresentSeconds)
         {
             picture.Present();
             lastPresented = now;

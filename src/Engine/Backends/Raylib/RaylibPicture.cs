@@ -15,9 +15,9 @@ internal sealed class RaylibPicture : IDisposable
 {
     private RenderTexture2D? target;
 
-    /// <summary>Draws <paramref name="list"/> into the picture, only inside <paramref name="area"/> (window pixels) when given.</summary>
+    /// <summary>Draws <paramref name="list"/> into the picture, only inside <paramref name="areas"/> (window pixels), or all of it when null.</summary>
     /// <returns>False when the picture had to be made anew at another size, so the whole of it was drawn.</returns>
-    public bool Draw(RaylibRenderer renderer, DrawList list, int width, int height, RectangleF? area)
+    public bool Draw(RaylibRenderer renderer, DrawList list, int width, int height, List<RectangleF>? areas)
     {
         var resized = false;
         if (target is not { } current || current.Texture.Width != width || current.Texture.Height != height)
@@ -27,26 +27,29 @@ internal sealed class RaylibPicture : IDisposable
                 Rl.UnloadRenderTexture(old);
             }
             target = Rl.LoadRenderTexture(width, height);
-            area = null;
+            areas = null;
             resized = true;
         }
         Rl.BeginTextureMode(target.Value);
-        if (area is { } wanted)
+        if (areas is null)
         {
-            // Whole pixels, so that what is cleared and what is drawn again are the same.
-            var left = MathF.Floor(wanted.Left);
-            var top = MathF.Floor(wanted.Top);
-            var part = new RectangleF(left, top, MathF.Ceiling(wanted.Right) - left, MathF.Ceiling(wanted.Bottom) - top);
-            area = part;
-            Rl.BeginScissorMode((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
             Rl.ClearBackground(Raylib_cs.Color.Black);
-            Rl.EndScissorMode();
+            renderer.Draw(list, Matrix3x2.Identity, width, height);
         }
         else
         {
-            Rl.ClearBackground(Raylib_cs.Color.Black);
+            foreach (var wanted in areas)
+            {
+                // Whole pixels, so that what is cleared and what is drawn again are the same.
+                var left = MathF.Floor(wanted.Left);
+                var top = MathF.Floor(wanted.Top);
+                var part = new RectangleF(left, top, MathF.Ceiling(wanted.Right) - left, MathF.Ceiling(wanted.Bottom) - top);
+                Rl.BeginScissorMode((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
+                Rl.ClearBackground(Raylib_cs.Color.Black);
+                Rl.EndScissorMode();
+                renderer.Draw(list, Matrix3x2.Identity, width, height, part);
+            }
         }
-        renderer.Draw(list, Matrix3x2.Identity, width, height, area);
         Rl.EndTextureMode();
         return !resized;
     }
