@@ -105,7 +105,7 @@ internal sealed class UiSystem
                 groups.Add(new Group(null, renderer, 0, layers.IndexOf(renderer.SortingLayer), renderer.SortingOrder, renderer.Object.CreationIndex));
             }
         }
-        groups.Sort(GroupOrder.Instance);
+        groups.Sort(ByDrawOrder);
     }
 
     /// <summary>A pressed button sinks in: it and everything on it drawn a little smaller about its centre.</summary>
@@ -209,6 +209,9 @@ internal sealed class UiSystem
     private static float OwnAlpha(SceneObject obj) => obj.GetComponent<AlphaGroup>() is { Enabled: true } group ? group.Alpha : 1f;
 
     private readonly record struct Group(Canvas? Canvas, WorldRenderer? Renderer, int Overlay, int Layer, int Order, long Index);
+
+    // Made once: a sort given a comparer wraps it in a new delegate at every call, every frame.
+    private static readonly Comparison<Group> ByDrawOrder = GroupOrder.Instance.Compare;
 
     private sealed class GroupOrder : IComparer<Group>
     {

@@ -20,6 +20,13 @@ public sealed partial class RaylibBackend
         {
             redraw = true;
         }
+        var nowFocused = Rl.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            // Brought to the front, the window may have been covered: what it showed may be gone.
+            focused = nowFocused;
+            redraw = true;
+        }
         var nowMinimised = Rl.IsWindowMinimized();
         if (nowMinimised != minimised)
         {
