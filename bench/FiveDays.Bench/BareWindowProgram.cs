@@ -39,10 +39,13 @@ internal sealed unsafe class BareWindowProgram : IWindowProgram
     private readonly BareText[] fadeBehind;
     private readonly BareText[] count;
     private readonly BareText[] buttonCaption;
+    private readonly bool moving;
     private int frame;
 
-    public BareWindowProgram(byte[] fontFile)
+    /// <param name="moving">False keeps the sprite from spinning: the same picture, still drawn every frame.</param>
+    public BareWindowProgram(byte[] fontFile, bool moving = true)
     {
+        this.moving = moving;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);
@@ -89,7 +92,10 @@ internal sealed unsafe class BareWindowProgram : IWindowProgram
         Raylib.DrawRectangleRec(Box(ButtonCentre, ButtonBox), BareFonts.Rgb(Pink, 255));
         Draw(buttonCaption);
         Raylib.EndDrawing();
-        frame++;
+        if (moving)
+        {
+            frame++;
+        }
     }
 
     public void Dispose()

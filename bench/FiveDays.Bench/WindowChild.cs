@@ -12,6 +12,8 @@ internal static class WindowChild
 {
     public const string Engine = "engine";
     public const string Bare = "bare";
+    /// <summary>The bare program with nothing moving, so a screen poll from outside sees it settle.</summary>
+    public const string BareStill = "bare-still";
     public const string EngineStill = "engine-still";
     public const string ResultPrefix = "RESULT";
     public const string FontFileName = "MTLmr3m.ttf";
@@ -26,6 +28,7 @@ internal static class WindowChild
             Engine => new EngineWindowProgram(fontFile, moving: true),
             EngineStill => new EngineWindowProgram(fontFile, moving: false),
             Bare => new BareWindowProgram(fontFile),
+            BareStill => new BareWindowProgram(fontFile, moving: false),
             _ => throw new ArgumentException($"unknown window program '{mode}'", nameof(mode)),
         };
         program.Frame();

@@ -65,17 +65,23 @@ internal static class GameRunner
             log.Warning(lockProblem);
         }
         using var signals = new StopSignals();
-        var catalog = assets ?? AssetCatalog.Discover();
-        var pack = new AssetPackCache(options.AssetsDir ?? AssetPackCache.DefaultFolder(catalog.Version), catalog, log);
+        var version = assets?.Version ?? GeneratorVersion.Current;
+        var pack = new AssetPackCache(options.AssetsDir ?? AssetPackCache.DefaultFolder(version), version, new Lazy<AssetCatalog>(() => assets ?? AssetCatalog.Discover()), log);
         if (options.AssetsDir is null)
         {
             pack.RemoveOtherVersions();
         }
-        PackPreparation? preparation;
+        // Without a window there is no bar to show, and a script expects the game's own first scene.
+        var makeNow = options.Headless || script is not null;
+        // A window opens at once on a pack whose files are as they were when last verified; the hashes follow.
+        using var hashing = !makeNow && pack.MatchesStamp() ? new PackHashCheck(pack, log) : null;
+        PackPreparation? preparation = null;
         try
         {
-            // Without a window there is no bar to show, and a script expects the game's own first scene.
-            preparation = PackStartup.Begin(pack, makeNow: options.Headless || script is not null, log, signals.Token);
+            if (hashing is null)
+            {
+                preparation = PackStartup.Begin(pack, makeNow, log, signals.Token);
+            }
         }
         catch (AssetPackException error)
         {
@@ -109,6 +115,7 @@ internal static class GameRunner
         settings.ApplyTo(host.Backend);
         RegisterScenes(host, settings);
         SaveNotice.Attach(host, UIDialogView.LayerName);
+        FocusRing.Attach(host);
         if (preparation is null)
         {
             host.Scenes.Load(startScene);

@@ -1,13 +1,13 @@
 using System.Security.Cryptography;
 using System.Text;
-using SkiaSharp;
 
 namespace FiveDays.Assets.Pipeline;
 
 /// <summary>
 /// A short name for "this generator": a hash of what decides the pack's bytes, namely the source
 /// files of the producers and writers (hashed at build time into "picture-sources.txt"), the data
-/// files beside the generator, and the versions of the drawing library. It is the same wherever the
+/// files beside the generator, and the versions of the drawing library's packages (recorded at build
+/// time, so naming the pack never loads the library). It is the same wherever the
 /// same code is built, and changes exactly when the pictures may, so changed art gets a new pack
 /// folder instead of a stale one.
 /// </summary>
@@ -15,6 +15,7 @@ public static class GeneratorVersion
 {
     private const int HexLength = 12;
     private const string SourceListName = "picture-sources.txt";
+    private const string DrawingLibraryName = "drawing-library.txt";
 
     private static readonly Lazy<string> CurrentVersion = new(() => Compute(GeneratorData.Folder));
 
@@ -30,8 +31,7 @@ public static class GeneratorVersion
         {
             hash.AppendData(Encoding.UTF8.GetBytes(line + "\n"));
         }
-        var skia = typeof(SKBitmap).Assembly.GetName().Version;
-        hash.AppendData(Encoding.UTF8.GetBytes($"SkiaSharp {skia} native {SkiaSharpVersion.Native}\n"));
+        hash.AppendData(Encoding.UTF8.GetBytes(Resource(DrawingLibraryName).ReplaceLineEndings("\n")));
         if (Directory.Exists(dataFolder))
         {
             var files = Directory.EnumerateFiles(dataFolder, "*", SearchOption.AllDirectories)
@@ -47,14 +47,17 @@ public static class GeneratorVersion
     }
 
     /// <summary>"hash path" for each source file, with '/' separators, sorted, as the build recorded them.</summary>
-    internal static IReadOnlyList<string> SourceHashes()
-    {
-        using var stream = typeof(GeneratorVersion).Assembly.GetManifestResourceStream(SourceListName)
-            ?? throw new InvalidOperationException($"the generator was built without its '{SourceListName}'");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+    internal static IReadOnlyList<string> SourceHashes() =>
+        Resource(SourceListName).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(line => line.ToLowerInvariant()[..64] + line[64..].Replace('\\', '/'))
             .Order(StringComparer.Ordinal)
             .ToArray();
+
+    private static string Resource(string name)
+    {
+        using var stream = typeof(GeneratorVersion).Assembly.GetManifestResourceStream(name)
+            ?? throw new InvalidOperationException($"the generator was built without its '{name}'");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 }

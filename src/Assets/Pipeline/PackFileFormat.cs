@@ -15,7 +15,7 @@ public static class PackFileFormat
     private static readonly uint[] CrcTable = MakeCrcTable();
 
     /// <summary>Why the file cannot be read as its kind, or null when it can (or its kind has no check).</summary>
-    public static string? Problem(string path, byte[] bytes) => Path.GetExtension(path).ToLowerInvariant() switch
+    public static string? Problem(string path, ReadOnlySpan<byte> bytes) => Path.GetExtension(path).ToLowerInvariant() switch
     {
         ".png" => PngProblem(bytes),
         ".wav" => WavProblem(bytes),
@@ -69,11 +69,11 @@ public static class PackFileFormat
         return BinaryPrimitives.ReadUInt32LittleEndian(bytes[4..]) == bytes.Length - 8 ? null : "the WAV sound's length does not match its header";
     }
 
-    private static string? Utf8Problem(byte[] bytes)
+    private static string? Utf8Problem(ReadOnlySpan<byte> bytes)
     {
         try
         {
-            StrictUtf8.GetString(bytes);
+            StrictUtf8.GetCharCount(bytes);
             return null;
         }
         catch (DecoderFallbackException)

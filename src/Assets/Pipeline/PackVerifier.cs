@@ -10,7 +10,9 @@ namespace FiveDays.Assets.Pipeline;
 /// </summary>
 public static class PackVerifier
 {
-    public static PackCheck Check(string folder, AssetCatalog catalog)
+    /// <param name="parallelism">How many files are hashed at once; all cores unless given (a check in the background takes one).</param>
+    /// <param name="cancellation">Ends the hashing early with <see cref="OperationCanceledException"/>.</param>
+    public static PackCheck Check(string folder, AssetCatalog catalog, int? parallelism = null, CancellationToken cancellation = default)
     {
         var manifest = PackManifest.TryRead(folder, out var problem);
         if (manifest is not null && manifest.Generator != catalog.Version)
@@ -44,13 +46,16 @@ public static class PackVerifier
                 toHash.Add((entry, file));
             }
         }
-        Parallel.ForEach(toHash, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, item =>
+        var options = new ParallelOptions { MaxDegreeOfParallelism = parallelism ?? Environment.ProcessorCount, CancellationToken = cancellation };
+        // Each worker reads its files into one buffer of its own, so checking 50 MB does not leave 50 MB to collect.
+        Parallel.ForEach(toHash, options, () => Array.Empty<byte>(), (item, _, buffer) =>
         {
-            if (ContentProblem(item.File, item.Entry) is { } reason)
+            if (ContentProblem(item.File, item.Entry, ref buffer) is { } reason)
             {
                 damaged[item.Entry.Path] = reason;
             }
-        });
+            return buffer;
+        }, _ => { });
         return new PackCheck
         {
             ManifestProblem = manifest is null ? problem : null,
@@ -61,11 +66,30 @@ public static class PackVerifier
         };
     }
 
-    private static string? ContentProblem(string file, ManifestEntry entry)
+    private static string? ContentProblem(string file, ManifestEntry entry, ref byte[] buffer)
     {
         try
         {
-            var bytes = File.ReadAllBytes(file);
+            using var handle = File.OpenHandle(file);
+            var length = RandomAccess.GetLength(handle);
+            if (length != entry.Size)
+            {
+                return $"it has {length} bytes instead of {entry.Size}";
+            }
+            if (buffer.Length < length)
+            {
+                buffer = new byte[length];
+            }
+            var bytes = buffer.AsSpan(0, (int)length);
+            for (var read = 0; read < bytes.Length;)
+            {
+                var got = RandomAccess.Read(handle, bytes[read..], read);
+                if (got == 0)
+                {
+                    return $"it has {read} bytes instead of {entry.Size}";
+                }
+                read += got;
+            }
             if (Convert.ToHexStringLower(SHA256.HashData(bytes)) != entry.Sha256)
             {
                 return "its content does not match its hash";

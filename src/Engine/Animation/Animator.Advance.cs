@@ -63,8 +63,10 @@ public sealed partial class Animator
         var lastPass = state.Loop ? (int)MathF.Floor(end / length) : 0;
         for (var pass = firstPass; pass <= lastPass; pass++)
         {
-            foreach (var e in clip.Events)
+            // By index: a foreach over the read-only list would box its enumerator every frame.
+            for (var index = 0; index < clip.Events.Count; index++)
             {
+                var e = clip.Events[index];
                 var at = e.Time + pass * length;
                 var reached = includeStart && pass == firstPass ? at >= start : at > start;
                 if (reached && at <= end)
@@ -137,8 +139,9 @@ public sealed partial class Animator
         }
         var time = playback.NormalizedTime * state.Length;
         time = state.Loop ? time % state.Length : MathF.Min(time, state.Length);
-        foreach (var binding in clip.Curves)
+        for (var i = 0; i < clip.Curves.Count; i++)
         {
+            var binding = clip.Curves[i];
             if (Target(binding) is { IsDestroyed: false } target)
             {
                 Apply(target, binding.Property, binding.Curve.Evaluate(time));

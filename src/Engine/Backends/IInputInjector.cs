@@ -17,4 +17,10 @@ public interface IInputInjector
 
     /// <summary>Presses the key in the next frame and releases it in the frame after.</summary>
     void TapKey(Key key);
+
+    /// <summary>Presses the pad button in the next frame and releases it in the frame after.</summary>
+    void TapPad(PadButton button);
+
+    /// <summary>Holds the left stick at <paramref name="position"/> from the next frame on (zero lets go).</summary>
+    void MoveStick(Vector2 position);
 }

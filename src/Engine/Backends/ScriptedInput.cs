@@ -8,6 +8,8 @@ internal sealed class ScriptedInput : IInputInjector
 {
     private readonly Queue<InputEvent> pending = new();
     private readonly HashSet<Key> tapped = new();
+    private readonly HashSet<PadButton> tappedPad = new();
+    private Vector2 stick;
     private Vector2 pointer;
     private bool pointerHeld;
 
@@ -22,6 +24,10 @@ internal sealed class ScriptedInput : IInputInjector
 
     public void TapKey(Key key) => Enqueue(new InputEvent(InputEventKind.KeyTap, default, key));
 
+    public void TapPad(PadButton button) => Enqueue(new InputEvent(InputEventKind.PadTap, default, Key.None, button));
+
+    public void MoveStick(Vector2 position) => Enqueue(new InputEvent(InputEventKind.Stick, position, Key.None));
+
     public void RequestClose() => Enqueue(new InputEvent(InputEventKind.Close, default, Key.None));
 
     /// <summary>Releases last frame's tapped keys, then applies everything queued since.</summary>
@@ -33,6 +39,11 @@ internal sealed class ScriptedInput : IInputInjector
             input.KeysHeld[(int)key] = false;
         }
         tapped.Clear();
+        foreach (var button in tappedPad)
+        {
+            input.PadHeld[(int)button] = false;
+        }
+        tappedPad.Clear();
         while (pending.TryDequeue(out var e))
         {
             switch (e.Kind)
@@ -56,6 +67,14 @@ internal sealed class ScriptedInput : IInputInjector
                     input.KeysReleased[(int)e.Key] = false;
                     tapped.Add(e.Key);
                     break;
+                case InputEventKind.PadTap:
+                    input.PadPressed[(int)e.Pad] = true;
+                    input.PadHeld[(int)e.Pad] = true;
+                    tappedPad.Add(e.Pad);
+                    break;
+                case InputEventKind.Stick:
+                    stick = e.Position;
+                    break;
                 case InputEventKind.Close:
                     input.CloseRequested = true;
                     break;
@@ -63,6 +82,7 @@ internal sealed class ScriptedInput : IInputInjector
         }
         input.PointerPosition = pointer;
         input.PointerHeld = pointerHeld;
+        input.LeftStick = stick;
     }
 
     private void Enqueue(InputEvent e)
@@ -77,8 +97,10 @@ internal sealed class ScriptedInput : IInputInjector
         Down,
         Up,
         KeyTap,
+        PadTap,
+        Stick,
         Close,
     }
 
-    private readonly record struct InputEvent(InputEventKind Kind, Vector2 Position, Key Key);
+    private readonly record struct InputEvent(InputEventKind Kind, Vector2 Position, Key Key, PadButton Pad = default);
 }

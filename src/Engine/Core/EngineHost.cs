@@ -9,7 +9,7 @@ namespace FiveDays.Engine.Core;
 
 /// <summary>
 /// One running game: its objects, scenes, time, input, storage and backend. One frame, in order:
-/// read input; advance time; Start for components that are due; pointer events to widgets; Update;
+/// read input; advance time; Start for components that are due; pointer events to widgets; keyboard and pad focus; Update;
 /// routines waiting for a frame or for time, then due delayed calls; animators (their events fire); LateUpdate; draw; routines
 /// waiting for the end of the frame; requested screenshots; destroys, then a pending scene load.
 /// Objects made on a thread belong to the host most recently created on that thread.
@@ -97,6 +97,9 @@ public sealed class EngineHost : IDisposable
 
     internal UiSystem Ui { get; }
 
+    /// <summary>The keyboard and gamepad focus over the buttons on screen.</summary>
+    public FocusNavigator Focus => Ui.Focus;
+
     internal AnimatorSystem Animators { get; } = new();
 
     public SceneObject? Find(string name) => World.Find(name);
@@ -140,6 +143,7 @@ public sealed class EngineHost : IDisposable
             Time.BeginFrame(delta);
             Lifecycle.RunStarts();
             Ui.Pointer.Dispatch(Input);
+            Ui.Focus.Step(inputFrame, Time.UnscaledDeltaTime);
             Lifecycle.RunUpdates();
             Routines.ResumeFrameWaits();
             DelayedCalls.RunDue();

@@ -38,4 +38,11 @@ public sealed class Input
     public bool KeyReleased(Key key) => frame.KeysReleased[(int)key];
 
     public bool KeyHeld(Key key) => frame.KeysHeld[(int)key];
+
+    public bool PadPressed(PadButton button) => frame.PadPressed[(int)button];
+
+    public bool PadHeld(PadButton button) => frame.PadHeld[(int)button];
+
+    /// <summary>The first pad's left stick, each axis -1 to 1, y up.</summary>
+    public Vector2 LeftStick => frame.LeftStick;
 }

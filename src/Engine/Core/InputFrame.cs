@@ -6,6 +6,7 @@ namespace FiveDays.Engine.Core;
 public sealed class InputFrame
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int PadButtonCount = Enum.GetValues<PadButton>().Length;
 
     /// <summary>Screen pixels, origin at the bottom left of the window.</summary>
     public Vector2 PointerPosition { get; set; }
@@ -24,6 +25,13 @@ public sealed class InputFrame
 
     public bool[] KeysHeld { get; } = new bool[KeyCount];
 
+    public bool[] PadPressed { get; } = new bool[PadButtonCount];
+
+    public bool[] PadHeld { get; } = new bool[PadButtonCount];
+
+    /// <summary>The first pad's left stick, each axis -1 to 1, y up; zero without a pad.</summary>
+    public Vector2 LeftStick { get; set; }
+
     /// <summary>The player asked to close the window.</summary>
     public bool CloseRequested { get; set; }
 
@@ -35,5 +43,6 @@ public sealed class InputFrame
         Touches.Clear();
         Array.Clear(KeysPressed);
         Array.Clear(KeysReleased);
+        Array.Clear(PadPressed);
     }
 }

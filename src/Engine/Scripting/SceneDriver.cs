@@ -72,6 +72,22 @@ public sealed class SceneDriver
         Frames(1);
     }
 
+    /// <summary>Taps keys together in one frame, as a chord (Shift+Tab).</summary>
+    public void Keys(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            input.TapKey(key);
+        }
+        Frames(1);
+    }
+
+    public void Pad(PadButton button)
+    {
+        input.TapPad(button);
+        Frames(1);
+    }
+
     /// <summary>Saves the next drawn frame to <paramref name="path"/>; a picture that cannot be written fails the step.</summary>
     public void Screenshot(string path)
     {
@@ -153,30 +169,13 @@ public sealed class SceneDriver
         Frames(1);
     }
 
-    private Vector2 ScreenPointOf(SceneObject obj)
-    {
-        if (obj.Transform is RectTransform rect)
-        {
-            var local = rect.Rect;
-            var centre = rect.TransformPoint(new Vector3(local.X + local.Width / 2f, local.Y + local.Height / 2f, 0f));
-            var canvas = obj.GetComponentInParent<Canvas>();
-            var root = canvas;
-            for (var node = canvas?.Object.Parent; node is not null; node = node.Parent)
-            {
-                root = node.GetComponent<Canvas>() ?? root;
-            }
-            return root?.Camera is { } camera ? Flat(camera.WorldToScreen(centre)) : Flat(centre);
-        }
-        return Flat(host.MainCamera.WorldToScreen(obj.Transform.Position));
-    }
+    private Vector2 ScreenPointOf(SceneObject obj) => host.Ui.ScreenCentre(obj);
 
     /// <summary>The object's own text, or else the first active text inside it (a button's label).</summary>
     private static string? ShownText(SceneObject obj) =>
         (obj.GetComponentInChildren<Text>()?.Markup ?? obj.GetComponentInChildren<MeshText>()?.Markup)?.PlainText;
 
     private Vector2 ToScreen(float x, float y) => new(x, host.Screen.Height - y);
-
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private PrefsEntry? FindPref(string key)
     {

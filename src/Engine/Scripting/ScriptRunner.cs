@@ -6,7 +6,8 @@ namespace FiveDays.Engine.Scripting;
 /// <summary>
 /// Runs a text script, one command a line; blank lines and lines starting with '#' are skipped.
 /// Commands: <c>frames N</c>, <c>click NAME</c>, <c>click-tag TAG</c>, <c>press X Y</c>,
-/// <c>release X Y</c>, <c>drag X1 Y1 X2 Y2 FRAMES</c>, <c>key K</c>, <c>screenshot PATH</c>,
+/// <c>release X Y</c>, <c>drag X1 Y1 X2 Y2 FRAMES</c>, <c>key K</c>, <c>focus-next</c>, <c>focus-prev</c>,
+/// <c>confirm</c>, <c>back</c>, <c>screenshot PATH</c>,
 /// <c>expect-scene NAME</c>, <c>expect-pref KEY VALUE</c>, <c>expect-active NAME</c>,
 /// <c>expect-inactive NAME</c>, <c>expect-text NAME TEXT</c>, <c>print-prefs</c>. Positions are window
 /// pixels from the top-left corner. Names, paths and values run to the end of the line.
@@ -34,6 +35,7 @@ public sealed class ScriptRunner(SceneDriver driver, TextWriter output)
         ["down"] = Core.Key.Down,
         ["f11"] = Core.Key.F11,
         ["delete"] = Core.Key.Delete,
+        ["tab"] = Core.Key.Tab,
     };
 
     /// <summary>Checks every line first, so a typo fails before anything runs; then runs them in order.</summary>
@@ -106,6 +108,18 @@ public sealed class ScriptRunner(SceneDriver driver, TextWriter output)
                     ? found
                     : throw new ScriptSyntaxException($"unknown key '{args[0]}' (keys: {string.Join(", ", KeyNames.Keys)})");
                 return () => driver.Key(key);
+            case "focus-next":
+                Expect(args, 0, "focus-next");
+                return () => driver.Keys(Core.Key.Tab);
+            case "focus-prev":
+                Expect(args, 0, "focus-prev");
+                return () => driver.Keys(Core.Key.LeftShift, Core.Key.Tab);
+            case "confirm":
+                Expect(args, 0, "confirm");
+                return () => driver.Pad(PadButton.Confirm);
+            case "back":
+                Expect(args, 0, "back");
+                return () => driver.Pad(PadButton.Back);
             case "screenshot":
                 var path = Text(rest, "screenshot PATH");
                 return () => driver.Screenshot(path);
@@ -139,7 +153,7 @@ public sealed class ScriptRunner(SceneDriver driver, TextWriter output)
                 Expect(args, 0, "print-prefs");
                 return () => driver.PrintPrefs(output);
             default:
-                throw new ScriptSyntaxException($"unknown command '{command}' (commands: frames, click, click-tag, press, release, drag, key, screenshot, expect-scene, expect-pref, expect-active, expect-inactive, expect-text, print-prefs)");
+                throw new ScriptSyntaxException($"unknown command '{command}' (commands: frames, click, click-tag, press, release, drag, key, focus-next, focus-prev, confirm, back, screenshot, expect-scene, expect-pref, expect-active, expect-inactive, expect-text, print-prefs)");
         }
     }
 

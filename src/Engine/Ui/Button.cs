@@ -16,6 +16,12 @@ public sealed class Button : Core.Component, IPointerDownHandler, IPointerUpHand
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether keys and pads can move the focus onto it; off for veils that only close what is over them.</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>The screen's or window's main button: it takes the focus as soon as it can be pressed.</summary>
+    public bool TakesFirstFocus { get; set; }
+
     public Color NormalColor { get; set; } = Color.White;
 
     public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);

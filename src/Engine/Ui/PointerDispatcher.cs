@@ -39,10 +39,15 @@ internal sealed class PointerDispatcher(EngineHost host, UiSystem ui)
     public SceneObject? Raycast(Vector2 screen)
     {
         ui.Build(hitList, forHits: true);
-        var point = new Vector2(screen.X, host.Screen.Height - screen.Y);
-        for (var i = hitList.Count - 1; i >= 0; i--)
+        return TopmostAt(hitList, new Vector2(screen.X, host.Screen.Height - screen.Y));
+    }
+
+    /// <summary>The topmost object of a hit list under a window point (origin top left), or null.</summary>
+    public static SceneObject? TopmostAt(DrawList hits, Vector2 point)
+    {
+        for (var i = hits.Count - 1; i >= 0; i--)
         {
-            var command = hitList[i];
+            var command = hits[i];
             if (!command.TakesHits || command.Source is not Widget widget)
             {
                 continue;
@@ -145,7 +150,7 @@ internal sealed class PointerDispatcher(EngineHost host, UiSystem ui)
         downHandler = clickHandler = dragHandler = null;
     }
 
-    private static Component? FindHandler<T>(SceneObject? start)
+    internal static Component? FindHandler<T>(SceneObject? start)
         where T : class
     {
         for (var node = start; node is not null; node = node.Parent)

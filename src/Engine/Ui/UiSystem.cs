@@ -18,9 +18,12 @@ internal sealed class UiSystem
     {
         this.host = host;
         Pointer = new PointerDispatcher(host, this);
+        Focus = new FocusNavigator(host, this);
     }
 
     public PointerDispatcher Pointer { get; }
+
+    public FocusNavigator Focus { get; }
 
     public void Register(Canvas canvas) => canvases.Add(canvas);
 
@@ -57,6 +60,20 @@ internal sealed class UiSystem
         }
     }
 
+    /// <summary>Where the centre of a placed object is on screen (origin bottom left).</summary>
+    public Vector2 ScreenCentre(SceneObject obj)
+    {
+        if (obj.Transform is RectTransform rect)
+        {
+            var local = rect.Rect;
+            var centre = rect.TransformPoint(new Vector3(local.X + local.Width / 2f, local.Y + local.Height / 2f, 0f));
+            var canvas = obj.GetComponentInParent<Canvas>();
+            var root = canvas is null ? null : RootCanvas(canvas);
+            return root?.Camera is { } camera ? Flat(camera.WorldToScreen(centre)) : Flat(centre);
+        }
+        return Flat(host.MainCamera.WorldToScreen(obj.Transform.Position));
+    }
+
     /// <summary>A screen point in the world space of the canvas that holds <paramref name="widget"/>.</summary>
     public Vector3 ScreenToWorld(SceneObject widget, Vector2 screen)
     {
@@ -64,6 +81,8 @@ internal sealed class UiSystem
         var root = canvas is null ? null : RootCanvas(canvas);
         return root?.Camera is { } camera ? camera.ScreenToWorld(new Vector3(screen, 0f)) with { Z = 0f } : new Vector3(screen, 0f);
     }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private Matrix3x2 ScreenToWindow() => Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(0f, host.Screen.Height);
 
@@ -86,7 +105,7 @@ internal sealed class UiSystem
                 groups.Add(new Group(null, renderer, 0, layers.IndexOf(renderer.SortingLayer), renderer.SortingOrder, renderer.Object.CreationIndex));
             }
         }
-        groups.Sort(GroupOrder.Instance);
+        groups.Sort(ByDrawOrder);
     }
 
     /// <summary>A pressed button sinks in: it and everything on it drawn a little smaller about its centre.</summary>
@@ -190,6 +209,9 @@ internal sealed class UiSystem
     private static float OwnAlpha(SceneObject obj) => obj.GetComponent<AlphaGroup>() is { Enabled: true } group ? group.Alpha : 1f;
 
     private readonly record struct Group(Canvas? Canvas, WorldRenderer? Renderer, int Overlay, int Layer, int Order, long Index);
+
+    // Made once: a sort given a comparer wraps it in a new delegate at every call, every frame.
+    private static readonly Comparison<Group> ByDrawOrder = GroupOrder.Instance.Compare;
 
     private sealed class GroupOrder : IComparer<Group>
     {

@@ -100,6 +100,11 @@ public sealed partial class BookmarkController : HeroineScreen
         doLoadBookMarkImage(select_no);
     }
 
+    // ← and → browse her here, so only the other keys move the focus.
+    protected override void OnEnable() => Host.Focus.HorizontalKeysTaken = true;
+
+    protected override void OnDisable() => Host.Focus.HorizontalKeysTaken = false;
+
     protected override void Update()
     {
         StepDeletion();

@@ -37,6 +37,7 @@ internal static class BookmarkScene
         controller.textProfileNo = PositionLabel(host, root);
 
         controller.button1 = BottomRow(host, root, "button1", -1, "share", controller.OnTwitterClick);
+        controller.button1.GetComponent<Button>()!.TakesFirstFocus = true;
         controller.button2 = BottomRow(host, root, "button2", 0, "delete", controller.OnDeleteClick);
         controller.button3 = BottomRow(host, root, "button3", 1, "back", controller.OnBackClick);
 
@@ -98,6 +99,7 @@ internal static class BookmarkScene
     private static SceneObject Notice(EngineHost host, SceneObject root, string name, string message)
     {
         var window = Node(root, name, new Vector2(0f, 80f), new Vector2(900f, 580f));
+        window.AddComponent<FocusScope>();
         PictureOr(host, window, HeroineViewLayout.Window + "notice", Color.White);
         var text = Label(Node(window, "textWindow", new Vector2(0f, 20f), new Vector2(780f, 200f)), message, 50, TextAnchor.MiddleCenter);
         text.LineSpacing = 1.3f;

@@ -30,6 +30,7 @@ internal static class DialogLayouts
         gray.RectTransform.Stretch();
 
         var window = SceneObject.CreateUi("Window", root);
+        window.AddComponent<FocusScope>();
         window.RectTransform.SizeDelta = WindowSize;
         Picture(window, "Frame", Art + (twoButtons ? "Window/dialog_yesno" : "Window/dialog_yes"), Vector2.Zero, new Color(1f, 0.97f, 0.92f)).RectTransform.Stretch();
         var title = Label(window, "_lblTitle", 52, new Vector2(0f, 208f), new Vector2(620f, 84f));

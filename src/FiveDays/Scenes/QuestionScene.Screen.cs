@@ -96,6 +96,7 @@ internal static partial class QuestionScene
         obj.Transform.LocalScale = new Vector3(0f, 1f, 1f);
         Picture(host, obj, "RawDate/png/UI/Button/answer").HitTarget = true;
         var button = obj.AddComponent<Button>();
+        button.TakesFirstFocus = index == 0;
         obj.AddComponent<AnswerFadeIn>().Delay = index * 0.06f;
         // On the card's face, right of its sakura; the longest answer, "ショッピングモール", just fits.
         var label = Label(Node(obj, "textButton" + (index + 1), new Vector2(ButtonArt.AnswerLabelOffset, 8f), new Vector2(420f, 110f)), QuestionTable.Answers[0][index], 44, TextAnchor.MiddleCenter);

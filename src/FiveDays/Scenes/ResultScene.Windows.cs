@@ -54,6 +54,7 @@ internal static partial class ResultScene
     private static SceneObject OfferWindow(EngineHost host, SceneObject root, string name, string picture, Action decline)
     {
         var window = Node(root, name, new Vector2(0f, 80f), new Vector2(900f, 880f));
+        window.AddComponent<FocusScope>();
         PictureOr(host, window, HeroineViewLayout.Window + picture, Color.White);
         var message = Label(Node(window, "textMessage", new Vector2(0f, -190f), new Vector2(760f, 90f)), PreparingText, 50, TextAnchor.MiddleCenter);
         message.Color = Ink;
@@ -91,6 +92,7 @@ internal static partial class ResultScene
     private static (SceneObject Window, Text Message) MessageWindow(EngineHost host, SceneObject root, Action close)
     {
         var window = Node(root, "imageWindow3", new Vector2(0f, 80f), new Vector2(900f, 580f));
+        window.AddComponent<FocusScope>();
         PictureOr(host, window, HeroineViewLayout.Window + "notice", Color.White);
         var message = Label(Node(window, "textWindow", new Vector2(0f, 10f), new Vector2(780f, 220f)), "", 50, TextAnchor.MiddleCenter);
         var button = PictureButton(host, window, "buttonClose", new Vector2(0f, -170f), WindowButton, Button + "close", Rose);

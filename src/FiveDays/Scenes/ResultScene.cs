@@ -36,6 +36,7 @@ internal static partial class ResultScene
         HeroineViewLayout.Build(host, Full(root, "HeroineView"), controller);
 
         controller.btnFavorite = BottomRow(host, root, "btnFavorite", 0, "favorite", controller.OnLikeClick);
+        controller.btnFavorite.GetComponent<Button>()!.TakesFirstFocus = true;
         controller.btnTwitter = BottomRow(host, root, "btnTwitter", 1, "share", controller.OnTwitterClick);
         controller.btnRetry = BottomRow(host, root, "btnRetry", 2, "retry", controller.OnRetryClick);
         controller.btnBack = BottomRow(host, root, "btnBack", 3, "back", controller.OnBackClick);
@@ -45,7 +46,9 @@ internal static partial class ResultScene
         Animate(root, OpeningClip());
 
         controller.imageWhite = Veil(host, root);
-        controller.imageWhite.AddComponent<Button>().OnClick.AddPersistentListener(controller.OnClickVeil);
+        var veil = controller.imageWhite.AddComponent<Button>();
+        veil.Focusable = false;
+        veil.OnClick.AddPersistentListener(controller.OnClickVeil);
         controller.imageWindow1 = OfferWindow(host, root, "imageWindow1", "offer_slot", controller.OnClickClose);
         controller.imageWindow2 = OfferWindow(host, root, "imageWindow2", "offer_retry", controller.OnClickClose3);
         (controller.imageWindow3, controller.textWindow) = MessageWindow(host, root, controller.OnClickClose2);

@@ -24,6 +24,7 @@ internal static partial class TitleScene
         white.SetActive(false);
 
         var window = Node(canvas, "imageWindow3", new Vector2(0f, 40f), new Vector2(900f, 880f));
+        window.AddComponent<FocusScope>();
         Picture(host, window, WindowArt + "offer_retry").HitTarget = true;
         var note = Label(Node(window, "textSpent", new Vector2(0f, -125f), new Vector2(760f, 70f)), "今日の分はもう遊びました", 38, TextAnchor.MiddleCenter);
         note.Color = new Color(0.72f, 0.3f, 0.45f);

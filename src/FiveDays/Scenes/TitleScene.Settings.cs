@@ -15,6 +15,7 @@ internal static partial class TitleScene
     private static SettingsPanel BuildSettings(EngineHost host, SceneObject canvas, GameSettings settings)
     {
         var root = Full(canvas, "settingsPanel");
+        root.AddComponent<FocusScope>();
         var veil = Full(root, "settingsVeil");
         Picture(host, veil, WindowArt + "gray").HitTarget = true;
         var window = Node(root, "settingsWindow", new Vector2(0f, 80f), new Vector2(820f, 800f));
@@ -46,7 +47,9 @@ internal static partial class TitleScene
         effects.OnValueChanged.AddPersistentListener(panel.OnEffectsChanged);
         toggle.OnClick.AddPersistentListener(panel.OnFullScreenClick);
         close.OnClick.AddPersistentListener(panel.Close);
-        veil.AddComponent<Button>().OnClick.AddPersistentListener(panel.Close);
+        var closeByVeil = veil.AddComponent<Button>();
+        closeByVeil.Focusable = false;
+        closeByVeil.OnClick.AddPersistentListener(panel.Close);
         root.SetActive(false);
         return panel;
     }

@@ -65,6 +65,7 @@ internal static partial class TitleScene
         {
             keys.Title = title;
             keys.StartButton = menu.Start;
+            menu.Start.TakesFirstFocus = true;
             keys.SettingsButton = menu.Settings;
             keys.Settings = panel;
             keys.CloseSettingsButton = panel.Object.FindChild("settingsWindow")!.FindChild("settingsClose")!.GetComponent<Button>()!;

@@ -9,24 +9,68 @@ namespace FiveDays.Startup;
 /// generator version, so changed art code never meets a stale pack. It is verified at every start
 /// and made, or mended, in-process: only the jobs whose files are missing or damaged run again.
 /// </summary>
-internal sealed class AssetPackCache(string folder, AssetCatalog catalog, Log log)
+internal sealed class AssetPackCache(string folder, string version, Lazy<AssetCatalog> jobs, Log log)
 {
+    public AssetPackCache(string folder, AssetCatalog catalog, Log log)
+        : this(folder, catalog.Version, new Lazy<AssetCatalog>(catalog), log)
+    {
+    }
+
     public string Folder { get; } = Path.GetFullPath(folder);
+
+    /// <summary>Only made when a check or a repair needs the jobs: a start with a stamped pack never runs the generator's code.</summary>
+    private AssetCatalog Catalog => jobs.Value;
 
     /// <summary>&lt;cache&gt;/assets/&lt;generator version&gt;.</summary>
     public static string DefaultFolder(string version) => Path.Combine(DataPaths.CachePath(ProductNames.Folder), "assets", version);
 
-    /// <summary>Checks every file against the manifest; says how long that took, or what is wrong.</summary>
+    /// <summary>Checks every file against the manifest; says how long that took, or what is wrong. An intact pack is stamped.</summary>
     public PackCheck Verify()
     {
         var clock = Stopwatch.StartNew();
-        var check = PackVerifier.Check(Folder, catalog);
+        var check = PackVerifier.Check(Folder, Catalog);
         if (check.IsComplete)
         {
             log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"asset pack: {check.Intact.Count} files ({check.IntactBytes / 1e6:0.0} MB) verified in {clock.Elapsed.TotalMilliseconds:0} ms in {Folder}"));
+            PackStamp.Write(Folder, version, check.Intact.Select(entry => entry.Path));
         }
         return check;
+    }
+
+    /// <summary>True when every file still has the size and time it had when the pack was last found intact.</summary>
+    public bool MatchesStamp()
+    {
+        var clock = Stopwatch.StartNew();
+        if (!PackStamp.Matches(Folder, version))
+        {
+            return false;
+        }
+        log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"asset pack: every file as it was when last verified ({clock.Elapsed.TotalMilliseconds:0} ms) in {Folder}; the hashes are checked while the game runs"));
+        return true;
+    }
+
+    /// <summary>
+    /// The full check of a stamped pack, one file at a time: damage it finds is named in the log and
+    /// the stamp removed, so the next start mends it.
+    /// </summary>
+    public void CheckHashes(CancellationToken cancellation)
+    {
+        var check = PackVerifier.Check(Folder, Catalog, parallelism: 1, cancellation);
+        if (check.IsComplete)
+        {
+            return;
+        }
+        PackStamp.Remove(Folder);
+        if (check.ManifestProblem is { } problem)
+        {
+            log.Warning($"asset pack: {problem}; it is made again at the next start");
+        }
+        foreach (var file in check.Damaged)
+        {
+            log.Warning($"asset pack: '{file.Path}' is damaged ({file.Reason}); it is made again at the next start");
+        }
     }
 
     /// <summary>Makes what the check found missing or damaged, naming each file in the log; throws <see cref="AssetPackException"/>.</summary>
@@ -34,7 +78,7 @@ internal sealed class AssetPackCache(string folder, AssetCatalog catalog, Log lo
     public void Repair(PackProgress progress, CancellationToken cancellation, IReadOnlyList<string>? first = null)
     {
         var clock = Stopwatch.StartNew();
-        var found = PackBuilder.Repair(Folder, catalog, progress, cancellation, first);
+        var found = PackBuilder.Repair(Folder, Catalog, progress, cancellation, first);
         if (found.IsComplete)
         {
             // Another copy of the game mended it while this one waited.
@@ -43,17 +87,22 @@ internal sealed class AssetPackCache(string folder, AssetCatalog catalog, Log lo
         if (found.ManifestProblem == PackManifest.Missing)
         {
             var resumed = found.Intact.Count > 0 ? $", going on from the {found.Intact.Count} made before it was stopped" : " (first start)";
-            log.Info($"asset pack: made {catalog.OutputCount - found.Intact.Count} of {catalog.OutputCount} files in {Folder}{resumed}");
+            log.Info($"asset pack: made {Catalog.OutputCount - found.Intact.Count} of {Catalog.OutputCount} files in {Folder}{resumed}");
         }
         else if (found.ManifestProblem is { } problem)
         {
-            log.Warning($"asset pack: {problem}; made all {catalog.OutputCount} files again in {Folder}");
+            log.Warning($"asset pack: {problem}; made all {Catalog.OutputCount} files again in {Folder}");
         }
         foreach (var file in found.Damaged)
         {
             log.Warning($"asset pack: '{file.Path}' was damaged ({file.Reason}); made it again");
         }
         log.Info(string.Create(CultureInfo.InvariantCulture, $"asset pack: ready after {clock.Elapsed.TotalSeconds:0.0} s"));
+        // Every file was just made and hashed, so the next start needs only their sizes and times.
+        if (PackManifest.TryRead(Folder, out _) is { } manifest)
+        {
+            PackStamp.Write(Folder, version, manifest.Entries.Select(entry => entry.Path));
+        }
     }
 
     /// <summary>

@@ -97,6 +97,10 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
     /// <summary>Presses the key in the next frame and releases it in the one after.</summary>
     public void TapKey(Key key) => script.TapKey(key);
 
+    public void TapPad(PadButton button) => script.TapPad(button);
+
+    public void MoveStick(Vector2 position) => script.MoveStick(position);
+
     public void RequestClose() => script.RequestClose();
 
     public float BeginFrame(InputFrame input)

@@ -20,6 +20,13 @@ public sealed partial class RaylibBackend
         {
             redraw = true;
         }
+        var nowFocused = Rl.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            // Brought to the front, the window may have been covered: what it showed may be gone.
+            focused = nowFocused;
+            redraw = true;
+        }
         var nowMinimised = Rl.IsWindowMinimized();
         if (nowMinimised != minimised)
         {
@@ -76,6 +83,7 @@ public sealed partial class RaylibBackend
             input.KeysReleased[(int)key] |= Rl.IsKeyReleased(native);
             input.KeysHeld[(int)key] |= Rl.IsKeyDown(native);
         }
+        RaylibPad.Read(input);
     }
 
     private void SetIcon(byte[]? png)

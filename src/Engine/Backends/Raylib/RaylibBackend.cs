@@ -12,13 +12,17 @@ namespace FiveDays.Engine.Backends.Raylib;
 /// <summary>
 /// The real window: a resizable portrait window that shows the reference picture scaled to fit,
 /// with bars where it does not. F11 or Alt+Enter switch borderless full screen; Esc is the game's.
-/// A frame whose draw list equals the last one is neither drawn nor presented.
+/// A frame that shows the same as the last one is neither drawn nor presented; one that changes a
+/// part of the picture redraws only that part.
 /// </summary>
 public sealed partial class RaylibBackend : IBackend, IInputInjector
 {
     private const double FrameSeconds = 1.0 / 60.0;
-    // Redraw a still picture now and then, in case the window system lost it.
-    private const double StillRedrawSeconds = 1.0;
+    // Show a still picture again now and then, in case the window system lost it (a window coming to
+    // the front is drawn again at once); each showing costs a copy of the whole window.
+    private const double StillPresentSeconds = 3.0;
+    // Redraw the whole picture now and then while only parts change, so nothing a part missed stays for long.
+    private const double WholeRedrawSeconds = 5.0;
 
     private readonly Log log;
     private readonly RaylibBackendOptions options;
@@ -29,14 +33,18 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
     private readonly RaylibText text;
     private readonly RaylibAudio audio;
     private readonly RaylibRenderer renderer;
+    private readonly RaylibPicture picture = new();
     private readonly DrawList shown = new();
+    private readonly List<System.Drawing.RectangleF> changedAreas = new();
     private readonly (int X, int Y, int Width, int Height)? workArea;
     private RaylibWindowState windowed;
     private RenderTexture2D? screenshotTarget;
     private double frameStart;
-    private double lastDrawn = double.NegativeInfinity;
+    private double lastPresented = double.NegativeInfinity;
+    private double lastWhole = double.NegativeInfinity;
     private bool redraw = true;
     private bool minimised;
+    private bool focused;
     private bool disposed;
 
     public RaylibBackend(RaylibBackendOptions options, Log log)
@@ -75,7 +83,8 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
             Rl.SetWindowTitle(options.Title);
         }
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetTargetFPS(60);
+        // The frame's wait is ours (a sleep); the library's spins through the end of each frame.
+        Rl.SetTargetFPS(0);
         Rl.SetWindowMinSize(270, 480);
         SetIcon(options.IconPng);
         if (remembered is { } state)
@@ -174,25 +183,34 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
     {
         audio.Update();
         var now = RealTime;
-        if (!redraw && now - lastDrawn < StillRedrawSeconds && SameAsShown(drawList))
+        var window = new System.Drawing.RectangleF(0, 0, WindowWidth, WindowHeight);
+        var changed = redraw || PictureChange.Between(drawList, shown, window, changedAreas);
+        if (changed)
         {
-            // Nothing changed: keep what is on screen, keep listening, and wait out the frame.
-            Rl.PollInputEvents();
-            // Sleep rather than the library's wait, which spins through the end of the frame.
-            var left = frameStart + FrameSeconds - RealTime;
-            if (left > 0)
+            var whole = redraw || changedAreas[0] == window || now - lastWhole >= WholeRedrawSeconds;
+            if (!picture.Draw(renderer, drawList, WindowWidth, WindowHeight, whole ? null : changedAreas) || whole)
             {
-                Thread.Sleep(TimeSpan.FromSeconds(left));
+                lastWhole = now;
             }
-            return;
+            shown.CopyFrom(drawList);
+            redraw = false;
         }
-        Rl.BeginDrawing();
-        Rl.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Draw(drawList, Matrix3x2.Identity, WindowWidth, WindowHeight);
-        Rl.EndDrawing();
-        shown.CopyFrom(drawList);
-        lastDrawn = now;
-        redraw = false;
+        if (changed || now - lastPresented >= StillPresentSeconds)
+        {
+            picture.Present();
+            lastPresented = now;
+        }
+        else
+        {
+            // Nothing changed: keep what is on screen and keep listening.
+            Rl.PollInputEvents();
+        }
+        // Without a vertical sync to wait on, the frame waits out its time asleep.
+        var left = frameStart + FrameSeconds - RealTime;
+        if (left > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(left));
+        }
     }
 
     public void SaveScreenshot(string path)
@@ -240,6 +258,10 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
 
     public void TapKey(Key key) => script.TapKey(key);
 
+    public void TapPad(PadButton button) => script.TapPad(button);
+
+    public void MoveStick(Vector2 position) => script.MoveStick(position);
+
     public void Dispose()
     {
         if (disposed)
@@ -252,6 +274,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         {
             Rl.UnloadRenderTexture(target);
         }
+        picture.Dispose();
         text.Dispose();
         shaders.Dispose();
         textures.Dispose();
@@ -268,23 +291,5 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         var left = (width - Screen.ReferenceWidth * scale) / 2f;
         var top = (height - Screen.ReferenceHeight * scale) / 2f;
         return Matrix3x2.CreateTranslation(-left, -top) * Matrix3x2.CreateScale(1f / scale);
-    }
-
-    private bool SameAsShown(DrawList drawList)
-    {
-        if (drawList.Count != shown.Count)
-        {
-            return false;
-        }
-        var now = drawList.Commands;
-        var before = shown.Commands;
-        for (var i = 0; i < now.Length; i++)
-        {
-            if (!now[i].Equals(before[i]))
-            {
-                return false;
-            }
-        }
-        return true;
     }
 }

@@ -17,10 +17,15 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
 {
     private readonly HashSet<string> fallbackReported = new(StringComparer.Ordinal);
     private RectangleF? activeClip;
+    private RectangleF? limit;
+    private bool clipSet;
+    private bool scissorOn;
 
-    public void Draw(DrawList list, in Matrix3x2 windowToTarget, int targetWidth, int targetHeight)
+    /// <param name="area">When given, nothing is drawn outside it (target pixels).</param>
+    public void Draw(DrawList list, in Matrix3x2 windowToTarget, int targetWidth, int targetHeight, RectangleF? area = null)
     {
-        activeClip = null;
+        limit = area;
+        clipSet = false;
         var commands = list.Commands;
         for (var i = 0; i < commands.Length; i++)
         {
@@ -46,7 +51,11 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
                 Rl.EndShaderMode();
             }
         }
-        SetClip(null, windowToTarget, targetWidth, targetHeight);
+        if (scissorOn)
+        {
+            Rl.EndScissorMode();
+            scissorOn = false;
+        }
     }
 
     private void DrawPicture(in DrawCommand command, in Matrix3x2 transform)
@@ -135,23 +144,30 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
 
     private void SetClip(RectangleF? clip, in Matrix3x2 windowToTarget, int targetWidth, int targetHeight)
     {
-        if (clip == activeClip)
+        if (clipSet && clip == activeClip)
         {
             return;
         }
-        if (activeClip is not null)
+        if (scissorOn)
         {
             Rl.EndScissorMode();
+            scissorOn = false;
         }
         activeClip = clip;
-        if (clip is { } area)
+        clipSet = true;
+        RectangleF? scissor = clip is { } area ? Widget.Bounds(windowToTarget, new RectangleF(area.X, area.Y, area.Width, area.Height)) : null;
+        if (limit is { } outer)
         {
-            var bounds = Widget.Bounds(windowToTarget, new RectangleF(area.X, area.Y, area.Width, area.Height));
+            scissor = scissor is { } inner ? RectangleF.Intersect(inner, outer) : outer;
+        }
+        if (scissor is { } bounds)
+        {
             var x = Math.Clamp((int)MathF.Floor(bounds.Left), 0, targetWidth);
             var y = Math.Clamp((int)MathF.Floor(bounds.Top), 0, targetHeight);
             var right = Math.Clamp((int)MathF.Ceiling(bounds.Right), x, targetWidth);
             var bottom = Math.Clamp((int)MathF.Ceiling(bounds.Bottom), y, targetHeight);
             Rl.BeginScissorMode(x, y, right - x, bottom - y);
+            scissorOn = true;
         }
     }
 

@@ -99,6 +99,9 @@ internal sealed class StandInBanner(StandInAds service, string adUnitId, AdSize 
             service.Log.Error($"the picture '{PicturePath}' is missing from the asset pack; the banner shows a plain plate");
             image.Color = new Color(0.98f, 0.8f, 0.86f);
         }
-        view.AddComponent<Button>().OnClick.AddListener(() => service.Raise(nameof(Opening), () => Opening, this, EventArgs.Empty));
+        var button = view.AddComponent<Button>();
+        // An ad is for the pointer only: the focus passing by must never open the browser.
+        button.Focusable = false;
+        button.OnClick.AddListener(() => service.Raise(nameof(Opening), () => Opening, this, EventArgs.Empty));
     }
 }

@@ -43,6 +43,7 @@ internal sealed class VideoOverlay : Component
     {
         var root = SceneObject.CreateUi(ObjectName, layer.Object);
         root.RectTransform.Stretch();
+        root.AddComponent<FocusScope>();
         root.AddComponent<Canvas>(c =>
         {
             c.SortingLayer = layer.Object.GetComponent<Canvas>()!.SortingLayer;

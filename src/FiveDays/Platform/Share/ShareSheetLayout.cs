@@ -20,6 +20,7 @@ internal static class ShareSheetLayout
     {
         var host = EngineHost.Current;
         var root = SceneObject.CreateUi(ShareSheet.SheetName);
+        root.AddComponent<FocusScope>();
         root.AddComponent<Canvas>(canvas => canvas.SortingOrder = SortingOrder);
         root.RectTransform.Stretch();
         root.AddComponent<Image>().Color = new Color(0.16f, 0.1f, 0.16f, 0.6f);

@@ -1,0 +1,63 @@
+#!/usr/bin/env bash
+# compare.sh [RUNS] — the game measured from outside, as a player meets it, against the bare Raylib-cs
+# floor program, alternating the programs within one run (floor, game, published game, …) RUNS times
+# (default 5), then the median and range of each figure and the game ÷ floor ratios.
+#
+#   MEASURE=/path/to/measure.sh bench/outside/compare.sh
+#
+# SHOTS=DIR keeps each row's settled screen of the first run there (ROW.png), to see what was measured.
+#
+# The floor is the bench's bare program with its sprite held still, so that it settles; it still
+# draws every frame. Rows: the first screen from a start with the pack made and stamped (the Release
+# build, and the published ReadyToRun build); a question with its four answers shown, at rest (a
+# script reads the prologue to it); the result at rest (started at it); the whole scripted run, for
+# its peak memory only (the high-water mark of the process). ROWS="floor result" measures only those.
+# Needs Xvfb, xwd, xauth, mcookie and xsetroot (x11-xserver-utils) besides measure.sh's own needs.
+set -euo pipefail
+runs=${1:-5}
+[[ -x ${MEASURE:-} ]] || { echo "compare.sh: set MEASURE to the measure.sh to use" >&2; exit 1; }
+here=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
+repo=$(cd "$here/../.." && pwd)
+work=$(mktemp -d /tmp/five-days-outside.XXXXXX)
+trap 'rm -rf "$work"' EXIT
+
+echo "building (Release), publishing (ReadyToRun) and making the pack in $work" >&2
+dotnet build "$repo/FiveDays.sln" -c Release -v q -nologo >/dev/null
+dotnet publish "$repo/src/FiveDays" -c Release --use-current-runtime -o "$work/published" -v q -nologo >/dev/null
+game=$repo/src/FiveDays/bin/Release/net10.0/FiveDays
+published=$work/published/FiveDays
+floor="$repo/bench/FiveDays.Bench/bin/Release/net10.0/FiveDays.Bench --child bare-still --frames 100000000"
+dotnet "$repo/src/Assets/bin/Release/net10.0/FiveDays.Assets.dll" --out "$work/pack" >/dev/null
+# A player's start after the first: the pack checked once in full and stamped.
+xvfb-run -a "$game" --assets "$work/pack" --data-dir "$work/data" --frames 2 >/dev/null 2>&1
+
+mkdir -p "$work/scripts" "$work/results"
+for name in question-at-rest whole-run; do
+  sed "s|MARK|$work/scripts/$name.png|" "$here/$name.txt" >"$work/scripts/$name.txt"
+done
+declare -A command=(
+  [floor]=$floor
+  [game]="$game --assets $work/pack"
+  [published]="$published --assets $work/pack"
+  [question]="$here/at-rest.sh $work/scripts/question-at-rest.png $game --assets $work/pack --script $work/scripts/question-at-rest.txt"
+  [result]="$game --assets $work/pack --scene Result"
+  [run]="$here/at-rest.sh $work/scripts/whole-run.png $game --assets $work/pack --script $work/scripts/whole-run.txt"
+)
+read -ra rows <<<"${ROWS:-floor game published question result run}"
+for i in $(seq "$runs"); do
+  for row in "${rows[@]}"; do
+    echo "run $i of $runs: $row" >&2
+    shot=""; [[ $i == 1 && -n ${SHOTS:-} ]] && mkdir -p "$SHOTS" && shot=$SHOTS/$row.png
+    # A run that fails (a window that never opened, a shared machine's hiccup) is left out and said.
+    if ! OUT=$shot TIMEOUT=120 "$MEASURE" "${command[$row]}" >"$work/results/$row-$i.txt"; then
+      echo "compare.sh: run $i of $row failed; it is left out" >&2
+      rm -f "$work/results/$row-$i.txt"
+    fi
+  done
+done
+
+for row in "${rows[@]}"; do
+  files=("$work/results/$row"-*.txt)
+  echo "## $row"; /usr/bin/python3 "$(dirname "$MEASURE")/probe.py" summarize "${files[@]}"
+done
+/usr/bin/python3 "$here/table.py" "$work/results" "${rows[@]}"
