@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using FiveDays.Engine.Content;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -56,7 +57,7 @@ public static class PackStamp
         {
             var path = line[..Math.Max(line.IndexOf('\t'), 0)];
             // The stamp is read back from disk: a path it names is checked like a manifest's.
-            if (PackPath.Problem(path) is not null || Line(folder, path) != line)
+            if (AssetPath.Problem(path) is not null || Line(folder, path) != line)
             {
                 return false;
             }
