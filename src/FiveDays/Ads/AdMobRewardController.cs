@@ -48,6 +48,24 @@ public sealed class AdMobRewardController : Component
     private int loadFailed;
     private IRewardedVideoAd? attachedTo;
 
+    /// <summary>
+    /// Puts an offer into its window: the audio source it clicks on, the controller with its watch and
+    /// decline buttons and preparing text, and the watch button wired to it. The screen sets the rest.
+    /// </summary>
+    public static AdMobRewardController AddTo(SceneObject window, Button yes, Button no, Text preparing, Action<AdMobRewardController>? configure = null)
+    {
+        window.AddComponent<AudioSource>();
+        var offer = window.AddComponent<AdMobRewardController>(c =>
+        {
+            c.buttonYes = yes;
+            c.buttonNo = no;
+            c.textMessage = preparing;
+            configure?.Invoke(c);
+        });
+        yes.OnClick.AddPersistentListener(offer.OnClick2);
+        return offer;
+    }
+
     public void OnClick()
     {
         audioSource?.Play();

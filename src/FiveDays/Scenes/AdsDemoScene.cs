@@ -67,12 +67,8 @@ internal static class AdsDemoScene
             yes.Object.SetActive(false);
             var no = PictureButton(host, window, "buttonNo", "no", new Vector2(200f, -300f));
             no.OnClick.AddPersistentListener(panel.Decline);
-            window.AddComponent<AudioSource>();
-            var offer = window.AddComponent<AdMobRewardController>(c =>
+            AdMobRewardController.AddTo(window, yes, no, preparing, c =>
             {
-                c.buttonYes = yes;
-                c.buttonNo = no;
-                c.textMessage = preparing;
                 c.imageWindow1 = slot;
                 c.imageWindow2 = run;
                 c.imageWindow3 = message;
@@ -80,7 +76,6 @@ internal static class AdsDemoScene
                 c.imageWhite = white;
                 c.sound01 = click;
             });
-            yes.OnClick.AddPersistentListener(offer.OnClick2);
         }
         foreach (var shut in new[] { white, slot, run, message })
         {

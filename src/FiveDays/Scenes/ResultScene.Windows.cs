@@ -1,6 +1,5 @@
 using System.Numerics;
 using FiveDays.Ads;
-using FiveDays.Engine.Audio;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using FiveDays.Heroine;
@@ -62,14 +61,7 @@ internal static partial class ResultScene
         yes.Object.SetActive(false);
         var no = PictureButton(host, window, "buttonNo", new Vector2(190f, -300f), WindowButton, Button + "no", Rose);
         no.OnClick.AddPersistentListener(decline);
-        window.AddComponent<AudioSource>();
-        var offer = window.AddComponent<AdMobRewardController>(c =>
-        {
-            c.buttonYes = yes;
-            c.buttonNo = no;
-            c.textMessage = message;
-        });
-        yes.OnClick.AddPersistentListener(offer.OnClick2);
+        AdMobRewardController.AddTo(window, yes, no, message);
         window.SetActive(false);
         return window;
     }

@@ -34,17 +34,12 @@ internal static partial class TitleScene
         var no = PictureButton(host, window, "buttonNo", "no", new Vector2(200f, -255f), new Vector2(342f, 126f));
         var hint = Label(Node(window, "textNoHint", new Vector2(0f, -372f), new Vector2(760f, 56f)), "「いいえ」で今日の彼女にもう一度会えます", 32, TextAnchor.MiddleCenter);
         hint.Color = Ink with { A = 0.8f };
-        window.AddComponent<AudioSource>();
-        var offer = window.AddComponent<AdMobRewardController>(c =>
+        AdMobRewardController.AddTo(window, yes, no, preparing, c =>
         {
-            c.buttonYes = yes;
-            c.buttonNo = no;
-            c.textMessage = preparing;
             c.imageWindow2 = window;
             c.imageWhite = white;
             c.sound01 = click;
         });
-        yes.OnClick.AddPersistentListener(offer.OnClick2);
         window.SetActive(false);
         return (white, window);
     }

@@ -120,8 +120,12 @@ public sealed class ShareSheet : Component
             Cancel();
             return;
         }
-        // A capture asked for just before the share lands a frame later; the line follows it.
-        ShowPicture();
+        // A capture asked for just before the share lands a frame later; the line follows it until then.
+        // Once fresh it stays fresh for the sheet's life (a save checks the file again itself).
+        if (shownState != PictureState.Fresh)
+        {
+            ShowPicture();
+        }
     }
 
     internal void ShowPicture()
