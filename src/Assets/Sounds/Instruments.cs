@@ -16,7 +16,8 @@ internal static class Instruments
         var bark = new Envelope(0, 0.22, 1e3, 1);
         var brightness = 0.8 + 1.6 * velocity;
         var gains = Signal.Pan(pan);
-        for (var i = 0; i < envelope.Length; i++)
+        var count = signal.Reach(start, envelope.Length);
+        for (var i = 0; i < count; i++)
         {
             var index = 0.3 + brightness * bark.Next();
             var tone = Math.Sin(carrier * i + index * modulator.Next());
@@ -69,7 +70,8 @@ internal static class Instruments
     private static void Partials(Signal signal, int start, Envelope envelope, float velocity, float pan, params Oscillator[] partials)
     {
         var gains = Signal.Pan(pan);
-        for (var i = 0; i < envelope.Length; i++)
+        var count = signal.Reach(start, envelope.Length);
+        for (var i = 0; i < count; i++)
         {
             var sum = 0.0;
             for (var k = 0; k < partials.Length; k++)

@@ -21,7 +21,8 @@ internal static class Reverb
                 mono[i] += signal[c][i] / signal.Channels;
             }
         }
-        for (var c = 0; c < signal.Channels; c++)
+        // Each side has its own room, so the two are run at once.
+        Parallel.For(0, signal.Channels, c =>
         {
             var room = new Room(c * StereoSpread, roomSize, damping);
             if (signal.Loop)
@@ -36,7 +37,7 @@ internal static class Reverb
             {
                 samples[i] += wet * room.Next(mono[i]);
             }
-        }
+        });
     }
 
     private sealed class Room
