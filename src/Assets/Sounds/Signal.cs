@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Assets.Sounds;
 
 /// <summary>
@@ -67,6 +69,7 @@ internal sealed class Signal
     public void Add(int frame, float value) => Add(frame, value, Pan(0.5f));
 
     /// <summary>Adds a sample at a frame, spread over the channels by gains from <see cref="Pan"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(int frame, float value, (float Left, float Right) gains)
     {
         if (Loop)
@@ -93,24 +96,14 @@ internal sealed class Signal
     /// Scales every channel so that the loudest <see cref="Levels.Window"/> of the sound has an RMS of
     /// <paramref name="decibels"/> dBFS, but never lets a sample pass <see cref="Levels.PeakCeiling"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetLoudness(float decibels)
     {
         var window = Math.Max(1, Math.Min(Length, Samples(Levels.Window)));
         var step = Math.Max(1, window / 2);
         // Each window is summed on its own, in order, so the windows can be measured at once.
         var windows = new double[(Length - window) / step + 1];
-        Parallel.For(0, windows.Length, w =>
-        {
-            var sum = 0.0;
-            foreach (var samples in channels)
-            {
-                for (var i = w * step; i < w * step + window; i++)
-                {
-                    sum += samples[i] * (double)samples[i];
-                }
-            }
-            windows[w] = Math.Sqrt(sum / (window * channels.Length));
-        });
+        Parallel.For(0, windows.Length, w => windows[w] = Loudness(w * step, window));
         var loudest = windows.Length == 0 ? 0 : windows.Max();
         var peak = 0f;
         foreach (var samples in channels)
@@ -132,6 +125,21 @@ internal sealed class Signal
                 samples[i] *= gain;
             }
         }
+    }
+
+    /// <summary>The RMS of the channels over <paramref name="count"/> frames from <paramref name="start"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private double Loudness(int start, int count)
+    {
+        var sum = 0.0;
+        foreach (var samples in channels)
+        {
+            for (var i = start; i < start + count; i++)
+            {
+                sum += samples[i] * (double)samples[i];
+            }
+        }
+        return Math.Sqrt(sum / (count * channels.Length));
     }
 
     /// <summary>Fades the last samples to silence, so a one-shot sound never ends on a step.</summary>

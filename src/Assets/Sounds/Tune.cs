@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Assets.Sounds;
 
 /// <summary>
@@ -76,11 +78,12 @@ internal static class Tune
     /// sounds in it from the note's start and adds the notes in the order of the score, so the parts
     /// together hold exactly the samples of the tune played in one go.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static Signal Render(int parts)
     {
         var mix = new Signal(Length, 2, loop: true);
         var melody = new Signal(Length, 2, loop: true);
-        Parallel.For(0, parts, part =>
+        OwnThreads.For(parts, part =>
         {
             var (from, to) = (Length / parts * part, part == parts - 1 ? Length : Length / parts * (part + 1));
             Play(mix.Part(from, to), melody.Part(from, to));
