@@ -12,4 +12,10 @@ public sealed record AssetJob(string Name, IReadOnlyList<string> Outputs, Func<I
     /// real work to its end and the last jobs to finish are short ones.
     /// </summary>
     public double Cost { get; init; } = 1;
+
+    /// <summary>
+    /// How many threads the job's work runs on at once (the tune plays its stretches together): its
+    /// cost is spread over them, so it takes about cost ÷ threads of one worker's time.
+    /// </summary>
+    public int Threads { get; init; } = 1;
 }

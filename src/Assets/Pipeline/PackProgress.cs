@@ -15,6 +15,9 @@ public sealed class PackProgress(TimeProvider? time = null)
     // A running job is never shown as done.
     private const double RunningShare = 0.95;
 
+    // Until a job has finished, the pace is taken to be what a cost unit is meant to be.
+    private const double SecondsPerCostAtFirst = 0.03;
+
     private readonly TimeProvider clock = time ?? TimeProvider.System;
     private readonly ConcurrentDictionary<string, bool> made = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<AssetJob, long> running = new();
@@ -43,7 +46,7 @@ public sealed class PackProgress(TimeProvider? time = null)
             {
                 all = total;
                 sure = done;
-                secondsPerCost = finishedCost > 0 ? finishedSeconds / finishedCost : 0;
+                secondsPerCost = finishedCost > 0 ? finishedSeconds / finishedCost : SecondsPerCostAtFirst;
             }
             if (all <= 0)
             {
@@ -53,7 +56,7 @@ public sealed class PackProgress(TimeProvider? time = null)
             var partial = 0.0;
             foreach (var (job, started) in running)
             {
-                var expected = job.Cost * secondsPerCost;
+                var expected = job.Cost / job.Threads * secondsPerCost;
                 var share = expected > 0 ? Math.Min(RunningShare, clock.GetElapsedTime(started, now).TotalSeconds / expected) : 0;
                 partial += share * job.Cost;
             }
@@ -94,7 +97,7 @@ public sealed class PackProgress(TimeProvider? time = null)
         {
             done += job.Cost;
             finishedCost += job.Cost;
-            finishedSeconds += seconds;
+            finishedSeconds += seconds * job.Threads;
         }
         Interlocked.Increment(ref jobs);
     }

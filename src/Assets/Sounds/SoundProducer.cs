@@ -8,7 +8,7 @@ public sealed class SoundProducer : IAssetProducer
     public IEnumerable<AssetJob> Jobs() =>
     [
         // The tune alone is some sixty pictures' work: started first and played in parts at once, it ends with the rest.
-        Job(SoundPaths.Tune, Tune.Render) with { Cost = 65 },
+        Job(SoundPaths.Tune, Tune.Render) with { Cost = 65, Threads = Tune.Parts },
         Job(SoundPaths.Click, SoundEffects.Click),
         Job(SoundPaths.RevealChime, SoundEffects.RevealChime) with { Cost = 2 },
         Job(SoundPaths.Swipe, SoundEffects.Swipe),

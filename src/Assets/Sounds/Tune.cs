@@ -69,7 +69,7 @@ internal static class Tune
     public static int Length => Bars * BeatsPerBar * SamplesPerBeat;
 
     // The tune is played in this many stretches at once, so the long tune is not the last job to end.
-    private const int Parts = 8;
+    public const int Parts = 8;
 
     public static Signal Render() => Render(Parts);
 

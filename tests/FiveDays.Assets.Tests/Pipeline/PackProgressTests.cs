@@ -51,10 +51,12 @@ public sealed class PackProgressTests
         Assert.Equal(1f, reports[^1]);
     }
 
-    [Fact]
-    public void A_running_job_moves_the_bar_on_by_its_time_but_never_to_the_end()
+    [Theory]
+    [InlineData(1, (1 + 2) / 4f)]
+    [InlineData(3, (1 + 3 * 0.95f) / 4f)]
+    public void A_running_job_moves_the_bar_on_by_its_time_but_never_to_the_end(int threads, float afterTwoSeconds)
     {
-        AssetJob quick = Job("quick", 1), slow = Job("slow", 3);
+        AssetJob quick = Job("quick", 1), slow = Job("slow", 3) with { Threads = threads };
         var progress = Started(quick, slow);
         clock.Advance(TimeSpan.FromSeconds(1));
         progress.JobDone(quick);
@@ -66,12 +68,24 @@ public sealed class PackProgressTests
             after.Add(progress.Fraction);
         }
 
-        // At the pace the quick job set, the slow one should take three seconds: two seconds in, it counts two of its three.
-        Assert.Equal((1 + 2) / 4f, after[0], 3);
+        // At the pace the quick job set, the slow one should take three seconds, or one on three threads;
+        // it counts in part until it is done.
+        Assert.Equal(afterTwoSeconds, after[0], 3);
         Assert.True(after.Zip(after.Skip(1)).All(pair => pair.Second >= pair.First));
         Assert.InRange(after[^1], 0.9f, 0.99f);
         progress.JobDone(slow);
         Assert.Equal(1f, progress.Fraction);
+    }
+
+    [Fact]
+    public void Before_any_job_is_done_the_bar_already_moves_at_a_cost_units_nominal_pace()
+    {
+        var progress = Started(Job("long", 10), Job("short", 1));
+
+        clock.Advance(TimeSpan.FromSeconds(0.15));
+
+        // Ten units at 30 ms each would take 0.3 s: half of it counts, and the whole of the short one but its last bit.
+        Assert.Equal((5 + 0.95f) / 11, progress.Fraction, 3);
     }
 
     private PackProgress Started(params AssetJob[] jobs)
