@@ -212,7 +212,7 @@ internal static class GameRunner
     {
         host.SortingLayers.Define(SortingLayers.Default, UIDialogView.LayerName);
         var kept = settings ?? GameSettings.InMemory();
-        host.Scenes.Register(TitleScene.Name, () => TitleScene.Build(kept));
+        host.Scenes.Register(TitleScene.Name, builtIn => TitleScene.Build(builtIn, kept));
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         host.Scenes.Register(AdsDemoScene.Name, AdsDemoScene.Build);
         host.Scenes.Register(ShareDemoScene.Name, ShareDemoScene.Build);

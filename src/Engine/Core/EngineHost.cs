@@ -50,6 +50,9 @@ public sealed class EngineHost : IDisposable
     /// <summary>The host of the calling thread.</summary>
     public static EngineHost Current => current ?? throw new InvalidOperationException("no EngineHost runs on this thread; create one before making scene objects");
 
+    /// <summary>The host of the calling thread, or null on a thread that runs none.</summary>
+    public static EngineHost? CurrentOrNull => current;
+
     public IBackend Backend { get; }
 
     public Log Log { get; }

@@ -32,9 +32,9 @@ public sealed class AdMediationManager : Component
     private AdMobController Driver => _admob ?? throw new InvalidOperationException("this copy of the ad front removed itself; use AdMediationManager.Inst");
 
     /// <summary>Makes the front's scene object with the game's identifiers stored on it.</summary>
-    public static SceneObject Place(AdIdentifiers identifiers)
+    public static SceneObject Place(EngineHost host, AdIdentifiers identifiers)
     {
-        var obj = new SceneObject(ObjectName);
+        var obj = new SceneObject(host, ObjectName);
         obj.AddComponent<AdMediationManager>(manager =>
         {
             manager._appAndroidId = identifiers.AppAndroidId;

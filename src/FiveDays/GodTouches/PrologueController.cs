@@ -64,5 +64,5 @@ public sealed class PrologueController : Component
 
     /// <summary>A released touch or mouse button; on a keyboard, Space or Enter.</summary>
     private bool IsTap() =>
-        GodTouch.GetPhase() == GodPhase.Ended || Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter);
+        GodTouch.GetPhase(Host) == GodPhase.Ended || Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter);
 }

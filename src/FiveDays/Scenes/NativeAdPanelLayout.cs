@@ -20,7 +20,7 @@ internal static class NativeAdPanelLayout
     /// <param name="scale">1 shows the card at its picture's 960 × 400 reference pixels.</param>
     public static SceneObject Build(EngineHost host, string name, Vector3 position, float scale)
     {
-        var panel = new SceneObject(name);
+        var panel = new SceneObject(host, name);
         panel.Transform.LocalPosition = position;
         panel.Transform.LocalScale = new Vector3(scale);
         var back = World(panel, "Back", Vector2.Zero).AddComponent<SpriteRenderer>();

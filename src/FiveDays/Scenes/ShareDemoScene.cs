@@ -15,9 +15,8 @@ internal static class ShareDemoScene
 
     private const string Art = "RawDate/png/UI/";
 
-    public static void Build()
+    public static void Build(EngineHost host)
     {
-        var host = EngineHost.Current;
         var canvas = SceneKit.RootCanvas(host, "ShareDemoCanvas", -10);
         SceneKit.PictureOr(host, SceneKit.Full(canvas, "Background"), Art + "Title/back", new Color(0.99f, 0.93f, 0.9f)).HitTarget = false;
         SceneKit.PictureOr(host, SceneKit.Node(canvas, "Logo", new Vector2(0f, 560f), new Vector2(800f, 528f)), Art + "Title/logo", Color.Clear).HitTarget = false;
