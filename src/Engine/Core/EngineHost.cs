@@ -44,6 +44,7 @@ public sealed class EngineHost : IDisposable
         DelayedCalls = new DelayedCalls(this);
         Ui = new UiSystem(this);
         Scenes = new Scenes(this);
+        Prefabs = new Prefabs(this);
         current = this;
     }
 
@@ -65,7 +66,7 @@ public sealed class EngineHost : IDisposable
 
     public Resources Resources { get; }
 
-    public Prefabs Prefabs { get; } = new();
+    public Prefabs Prefabs { get; }
 
     public Time Time { get; }
 

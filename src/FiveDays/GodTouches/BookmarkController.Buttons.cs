@@ -18,11 +18,11 @@ public sealed partial class BookmarkController
         }
         Play(sound01);
         // A fresh picture of the heroine on view, taken at the press and sent once it is written.
-        TwitterView.ScreenCapture();
+        TwitterView.ScreenCapture(Host);
         Invoke(nameof(Tweeeeet), 0.5f);
     }
 
-    public void Tweeeeet() => TwitterView.Share(ShareText, null, TwitterView.GetScreenCaptureUrl());
+    public void Tweeeeet() => TwitterView.Share(Host, ShareText, null, TwitterView.GetScreenCaptureUrl(Host));
 
     public void OnDeleteClick()
     {

@@ -16,14 +16,14 @@ internal sealed class ShareDemoController : Component
 
     public void OnClickShare()
     {
-        TwitterView.ScreenCapture();
+        TwitterView.ScreenCapture(Host);
         Invoke(nameof(SharePicture), ShareDelay);
     }
 
     public void OnClickPrivacy() =>
-        Say(WebBrowser.Open(ServiceSettings.PrivacyPolicyUrl) ? "プライバシーポリシーをブラウザで開きます" : "プライバシーポリシーを開けませんでした");
+        Say(WebBrowser.Open(Host, ServiceSettings.PrivacyPolicyUrl) ? "プライバシーポリシーをブラウザで開きます" : "プライバシーポリシーを開けませんでした");
 
-    private void SharePicture() => TwitterView.Share(ShareText, null, TwitterView.GetScreenCaptureUrl());
+    private void SharePicture() => TwitterView.Share(Host, ShareText, null, TwitterView.GetScreenCaptureUrl(Host));
 
     private void Say(string line)
     {

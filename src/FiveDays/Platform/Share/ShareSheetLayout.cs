@@ -16,10 +16,9 @@ internal static class ShareSheetLayout
     private const int SortingOrder = 900;
     private static readonly Vector2 ButtonSize = new(430f, 160f);
 
-    public static ShareSheet Build(ShareRequest request)
+    public static ShareSheet Build(EngineHost host, ShareRequest request)
     {
-        var host = EngineHost.Current;
-        var root = SceneObject.CreateUi(ShareSheet.SheetName);
+        var root = SceneObject.CreateUi(host, ShareSheet.SheetName);
         root.AddComponent<FocusScope>();
         root.AddComponent<Canvas>(canvas => canvas.SortingOrder = SortingOrder);
         root.RectTransform.Stretch();
