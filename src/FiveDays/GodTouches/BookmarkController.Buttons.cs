@@ -7,6 +7,9 @@ public sealed partial class BookmarkController
 {
     public const float DeleteFadeTime = 1.5f;
 
+    /// <summary>Game seconds between the share button's capture and the share, so the picture is written first.</summary>
+    public const float ShareDelay = 0.5f;
+
     /// <summary>From the Yes of a deletion until its window closes (or the all-deleted window opens); nothing else is taken meanwhile.</summary>
     private bool deletionRunning;
 
@@ -19,7 +22,7 @@ public sealed partial class BookmarkController
         Play(sound01);
         // A fresh picture of the heroine on view, taken at the press and sent once it is written.
         TwitterView.ScreenCapture(Host);
-        Invoke(nameof(Tweeeeet), 0.5f);
+        Invoke(nameof(Tweeeeet), ShareDelay);
     }
 
     public void Tweeeeet() => TwitterView.Share(Host, ShareText, null, TwitterView.GetScreenCaptureUrl(Host));

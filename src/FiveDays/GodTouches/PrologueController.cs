@@ -40,7 +40,8 @@ public sealed class PrologueController : Component
         }
         else if (IsTap())
         {
-            if (showTextNo > 2)
+            // All four pages shown, the first and the whole table: this tap closes the prologue.
+            if (showTextNo >= Pages.Length)
             {
                 changeAnimeCanvas.SetActive(true);
                 return;

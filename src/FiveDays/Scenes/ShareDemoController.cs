@@ -1,6 +1,7 @@
 using FiveDays.Engine.Ui;
 using FiveDays.Platform;
 using FiveDays.Platform.Browser;
+using GodTouches;
 using SNS;
 
 namespace FiveDays.Scenes;
@@ -9,15 +10,12 @@ namespace FiveDays.Scenes;
 internal sealed class ShareDemoController : Component
 {
     public const string ShareText = "彼女ができました(＾▽＾)ﾉ☆";
-    /// <summary>Game seconds between the capture and the share, so the picture is written first.</summary>
-    public const float ShareDelay = 0.5f;
-
     public Text? Status { get; set; }
 
     public void OnClickShare()
     {
         TwitterView.ScreenCapture(Host);
-        Invoke(nameof(SharePicture), ShareDelay);
+        Invoke(nameof(SharePicture), BookmarkController.ShareDelay);
     }
 
     public void OnClickPrivacy() =>

@@ -30,7 +30,7 @@ internal static class ShareDemoScene
         plate.SetActive(false);
         controller.Status = SceneKit.Label(SceneKit.Full(plate, "shareDemoStatus"), "", 38, TextAnchor.MiddleCenter);
 
-        NativeAdPanelLayout.Build(host, PanelName, new Vector3(0f, -560f / 192f, 0f), 1f);
+        NativeAdPanelLayout.Build(host, PanelName, new Vector3(0f, -560f / NativeAdPanelLayout.PixelsPerUnit, 0f), 1f);
     }
 
     /// <summary>A button whose pack picture carries its lettering; without the pack, a plate with the caption.</summary>

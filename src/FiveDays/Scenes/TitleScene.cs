@@ -25,8 +25,8 @@ internal static partial class TitleScene
     private const string ButtonArt = "RawDate/png/UI/Button/";
     private const float AdPanelScale = 0.6f;
 
-    /// <summary>Over the gate, between the logo and the start button, in world units (192 reference pixels each).</summary>
-    private static readonly Vector3 AdPanelPlace = new(0f, -55f / 192f, 0f);
+    /// <summary>Over the gate, between the logo and the start button, in world units.</summary>
+    private static readonly Vector3 AdPanelPlace = new(0f, -55f / NativeAdPanelLayout.PixelsPerUnit, 0f);
 
     public static void Build(EngineHost host, GameSettings settings)
     {

@@ -25,7 +25,7 @@ internal static class ShareSheetLayout
         root.AddComponent<Image>().Color = new Color(0.16f, 0.1f, 0.16f, 0.6f);
 
         // The picture, small and a little askew, like a print laid on the game above the window.
-        var print = SceneKit.Node(root, "SharePrint", new Vector2(0f, 440f), new Vector2(ShareSheet.PreviewWidth + 30f, ShareSheet.PreviewWidth * 16f / 9f + 30f));
+        var print = SceneKit.Node(root, "SharePrint", new Vector2(0f, 440f), new Vector2(ShareSheet.PreviewWidth + 30f, ShareSheet.PreviewWidth * (float)Screen.ReferenceHeight / Screen.ReferenceWidth + 30f));
         print.Transform.LocalEulerAngles = new Vector3(0f, 0f, -3f);
         SceneKit.Panel(SceneKit.Node(print, "Shadow", new Vector2(8f, -10f), print.RectTransform.SizeDelta), new Color(0.1f, 0.05f, 0.1f, 0.35f));
         SceneKit.Panel(SceneKit.Full(print, "Paper"), Color.White);
