@@ -85,8 +85,6 @@ internal static class BookmarkScene
         yes.OnClick.AddPersistentListener(controller.OnYesClick);
         var no = PictureButton(host, window, "buttonNo", new Vector2(190f, -170f), new Vector2(342f, 126f), ResultScene.Button + "no", ResultScene.Rose);
         no.OnClick.AddPersistentListener(controller.OnNoClick);
-        // A deletion cannot be undone: a hasty Enter keeps her.
-        no.TakesFirstFocus = true;
         return window;
     }
 

@@ -140,18 +140,6 @@ public sealed class GalleryTests
     }
 
     [Fact]
-    public void Enter_straight_after_the_delete_key_answers_no()
-    {
-        using var run = Gallery(2);
-
-        // Tab shows the focus ring, so that Enter presses what it holds.
-        run.Key(Key.Tab).Key(Key.Delete).Key(Key.Enter).Frames(2);
-
-        Assert.False(run.Active("imageWindow1"));
-        Assert.Equal(2, SavedState.Heroines.Read(run.Prefs));
-    }
-
-    [Fact]
     public void The_keys_ask_to_delete_answer_no_and_go_back()
     {
         using var run = Gallery(2);
