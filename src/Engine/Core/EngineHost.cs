@@ -12,7 +12,8 @@ namespace FiveDays.Engine.Core;
 /// read input; advance time; Start for components that are due; pointer events to widgets; keyboard and pad focus; Update;
 /// routines waiting for a frame or for time, then due delayed calls; animators (their events fire); LateUpdate; draw; routines
 /// waiting for the end of the frame; requested screenshots; destroys, then a pending scene load.
-/// Objects made on a thread belong to the host most recently created on that thread.
+/// Scene and layout builders are handed the host they build in; a root object made without a host
+/// belongs to the host running on the thread that makes it (the one most recently created or run there).
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
