@@ -1,8 +1,9 @@
 namespace FiveDays;
 
 /// <summary>
-/// How the game's window starts, handed to the engine's backends: its first size (until the player
-/// resizes it, or with --headless) and its frame rate (the headless frame is one frame of it).
+/// How the game's window starts, handed to the engine's backends: its size before the player has
+/// given it one (the window remembers the last; --window sets another; a headless run has this one)
+/// and its frame rate (a headless frame lasts one frame of it).
 /// </summary>
 internal static class GameWindow
 {
