@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Assets.Pipeline;
 
 /// <summary>The CRC-32 of PNG chunks (and zlib's, and the ZIP format's): start, append, then xor with <see cref="Start"/>.</summary>
@@ -7,6 +9,8 @@ public static class Crc32
 
     private static readonly uint[] Table = MakeTable();
 
+    // Every PNG of the pack is summed twice while it is made (written, then checked), while the rest of the pack is still being compiled.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static uint Append(uint crc, ReadOnlySpan<byte> data)
     {
         foreach (var b in data)
