@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using FiveDays.Engine.Graphics;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -10,7 +11,6 @@ namespace FiveDays.Assets.Pipeline;
 /// </summary>
 public static class PackFileFormat
 {
-    private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Why the file cannot be read as its kind, or null when it can (or its kind has no check).</summary>
@@ -24,11 +24,11 @@ public static class PackFileFormat
 
     private static string? PngProblem(ReadOnlySpan<byte> bytes)
     {
-        if (!bytes.StartsWith(PngSignature))
+        if (!bytes.StartsWith(PngChunk.Signature))
         {
             return "it is not a PNG picture";
         }
-        var at = PngSignature.Length;
+        var at = PngChunk.Signature.Length;
         var chunk = 0;
         var pictureData = false;
         while (at + 12 <= bytes.Length)

@@ -1,8 +1,8 @@
-using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using FiveDays.Engine.Graphics;
 using SkiaSharp;
 
 namespace FiveDays.Assets.Pipeline;
@@ -16,8 +16,6 @@ namespace FiveDays.Assets.Pipeline;
 /// </summary>
 public static class Png
 {
-    private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
-
     // PNG's "Up" filter: each byte minus the byte above it.
     private const byte UpFilter = 2;
 
@@ -40,13 +38,8 @@ public static class Png
         var rowBytes = width * channels;
         var pixels = bitmap.GetPixelSpan();
         using var file = new MemoryStream();
-        file.Write(Signature);
-        Span<byte> header = stackalloc byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
-        header[8] = 8;
-        header[9] = colourType;
-        WriteChunk(file, "IHDR"u8, header);
+        file.Write(PngChunk.Signature);
+        PngChunk.WriteHeader(file, width, height, colourType);
 
         using var deflated = new MemoryStream();
         using (var zlib = new ZLibStream(deflated, new ZLibCompressionOptions { CompressionLevel = ZLibLevel }, leaveOpen: true))
@@ -72,8 +65,8 @@ public static class Png
                 (above, row) = (row, above);
             }
         }
-        WriteChunk(file, "IDAT"u8, deflated.GetBuffer().AsSpan(0, (int)deflated.Length));
-        WriteChunk(file, "IEND"u8, []);
+        PngChunk.Write(file, "IDAT"u8, deflated.GetBuffer().AsSpan(0, (int)deflated.Length));
+        PngChunk.Write(file, "IEND"u8, []);
         return file.ToArray();
     }
 
@@ -152,16 +145,5 @@ public static class Png
             table[i] = read[i * 4];
         }
         return table;
-    }
-
-    private static void WriteChunk(Stream file, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
-    {
-        Span<byte> number = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
-        file.Write(number);
-        file.Write(type);
-        file.Write(data);
-        BinaryPrimitives.WriteUInt32BigEndian(number, Crc32.Append(Crc32.Append(Crc32.Start, type), data) ^ Crc32.Start);
-        file.Write(number);
     }
 }

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace FiveDays.Assets.Pipeline;
+namespace FiveDays.Engine.Graphics;
 
 /// <summary>The CRC-32 of PNG chunks (and zlib's, and the ZIP format's): start, append, then xor with <see cref="Start"/>.</summary>
 public static class Crc32
@@ -9,7 +9,7 @@ public static class Crc32
 
     private static readonly uint[] Table = MakeTable();
 
-    // Every PNG of the pack is summed twice while it is made (written, then checked), while the rest of the pack is still being compiled.
+    // A game's asset pack sums every picture twice while it is made (written, then checked).
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static uint Append(uint crc, ReadOnlySpan<byte> data)
     {
