@@ -11,7 +11,8 @@ namespace FiveDays.Engine.Core;
 /// One running game: its objects, scenes, time, input, storage and backend. One frame, in order:
 /// read input; advance time; Start for components that are due; pointer events to widgets; keyboard and pad focus; Update;
 /// routines waiting for a frame or for time, then due delayed calls; animators (their events fire); LateUpdate; draw; routines
-/// waiting for the end of the frame; requested screenshots; destroys, then a pending scene load.
+/// waiting for the end of the frame; requested screenshots; destroys, then a pending scene load; after a scene load or a
+/// newly opened picture, the uploads of pictures that no object holds any more are released.
 /// Objects made on a thread belong to the host most recently created on that thread.
 /// </summary>
 public sealed class EngineHost : IDisposable
@@ -22,6 +23,7 @@ public sealed class EngineHost : IDisposable
     private readonly InputFrame inputFrame = new();
     private readonly DrawList drawList = new();
     private readonly bool rethrowErrors;
+    private readonly TextureSweep textureSweep;
 
     public EngineHost(EngineOptions options)
     {
@@ -34,6 +36,7 @@ public sealed class EngineHost : IDisposable
         App = new App(Backend, persistent, application);
         Prefs = options.Prefs ?? Prefs.InMemory();
         Resources = options.Resources ?? new Resources(Path.Combine(application, "assets"));
+        textureSweep = new TextureSweep(Resources);
         Time = new Time(() => Backend.RealTime);
         Input = new Input(inputFrame, Backend.Platform);
         Screen = new Screen(Backend.WindowWidth, Backend.WindowHeight);
@@ -155,6 +158,7 @@ public sealed class EngineHost : IDisposable
             App.TakePendingScreenshots(Log);
             World.ApplyDestroys();
             Scenes.ApplyPendingLoad();
+            textureSweep.RunIfDue(Scenes.LoadsApplied, World.Roots);
             Routines.Compact();
         }
         finally

@@ -24,6 +24,9 @@ public sealed class Scenes
 
     public IEnumerable<string> Names => builders.Keys;
 
+    /// <summary>How many scenes have been built so far.</summary>
+    internal int LoadsApplied { get; private set; }
+
     public void Register(string name, Action build)
     {
         if (!builders.TryAdd(name, build))
@@ -93,6 +96,7 @@ public sealed class Scenes
         world.ApplyDestroys();
         host.Routines.Compact();
         CurrentName = name;
+        LoadsApplied++;
         host.Time.MarkSceneLoaded();
         try
         {
