@@ -33,8 +33,8 @@ public sealed class Resources
     /// <summary>The asset folder as a full path.</summary>
     public string Root { get; }
 
-    /// <summary>How many picture files have been opened for the first time; it grows when a new picture is asked for.</summary>
-    public int PicturesOpened { get; private set; }
+    /// <summary>How many times a picture or sprite sheet has been asked for, read or found in the cache alike.</summary>
+    public int PicturesAsked { get; private set; }
 
     /// <summary>Reads <c>&lt;path&gt;.png</c>; later calls return the same texture.</summary>
     public Texture LoadTexture(string path) => LoadTexture(path, required: true)!;
@@ -66,8 +66,7 @@ public sealed class Resources
             }
             var file = Locate(path, AudioExtensions, required: true)!;
             var format = Path.GetExtension(file)[1..];
-            var bytes = File.ReadAllBytes(file);
-            var clip = Decode(file, () => new AudioClip(path, bytes, format));
+            var clip = Decode(file, () => AudioClip.FromFile(path, file, format));
             clips.Add(path, clip);
             return clip;
         }
@@ -75,22 +74,19 @@ public sealed class Resources
 
     /// <summary>
     /// Frees the uploads of the pictures read here that <paramref name="held"/> lacks; a picture
-    /// released and drawn again is read from its file again. Returns how many were released.
+    /// released and drawn again is read from its file again. Call it on the thread that draws.
     /// </summary>
-    public int ReleaseUnheld(IReadOnlySet<Texture> held)
+    public void ReleaseUnheld(IReadOnlySet<Texture> held)
     {
         lock (gate)
         {
-            var released = 0;
             foreach (var texture in textures.Values)
             {
                 if (texture.BackendHandle is not null && !held.Contains(texture))
                 {
                     texture.Release();
-                    released++;
                 }
             }
-            return released;
         }
     }
 
@@ -108,6 +104,7 @@ public sealed class Resources
         {
             if (sheets.TryGetValue(sheetPath, out var cached))
             {
+                PicturesAsked++;
                 return cached;
             }
             var atlasFile = Locate(sheetPath, [".atlas"], required);
@@ -129,6 +126,7 @@ public sealed class Resources
 
     private Texture? LoadTextureLocked(string path, bool required)
     {
+        PicturesAsked++;
         if (textures.TryGetValue(path, out var cached))
         {
             return cached;
@@ -141,7 +139,6 @@ public sealed class Resources
         var (width, height) = Decode(file, () => Texture.PngSize(path, ReadHeader(file)));
         var texture = Texture.FromFile(path, width, height, file);
         textures.Add(path, texture);
-        PicturesOpened++;
         return texture;
     }
 

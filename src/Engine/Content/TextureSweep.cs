@@ -5,8 +5,8 @@ namespace FiveDays.Engine.Content;
 
 /// <summary>
 /// Releases the uploads of the pack's pictures that no live object holds, whether active or not:
-/// after each scene change, and after a frame that opened a new picture (a question's background
-/// replacing the last one). Steady frames do nothing here.
+/// after each scene change, and after a frame that asked for a picture (a question's background
+/// replacing the last one, the gallery showing another heroine). Steady frames do nothing here.
 /// </summary>
 internal sealed class TextureSweep(Resources resources)
 {
@@ -14,24 +14,21 @@ internal sealed class TextureSweep(Resources resources)
     private int scenesSeen;
     private int picturesSeen;
 
-    /// <summary>How many uploads the last sweep released.</summary>
-    public int LastReleased { get; private set; }
-
     public void RunIfDue(int scenesLoaded, IReadOnlyList<SceneObject> roots)
     {
-        var opened = resources.PicturesOpened;
-        if (scenesLoaded == scenesSeen && opened == picturesSeen)
+        var asked = resources.PicturesAsked;
+        if (scenesLoaded == scenesSeen && asked == picturesSeen)
         {
             return;
         }
         scenesSeen = scenesLoaded;
-        picturesSeen = opened;
+        picturesSeen = asked;
         held.Clear();
         for (var i = 0; i < roots.Count; i++)
         {
             Collect(roots[i]);
         }
-        LastReleased = resources.ReleaseUnheld(held);
+        resources.ReleaseUnheld(held);
         held.Clear();
     }
 

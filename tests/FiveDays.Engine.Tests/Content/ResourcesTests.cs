@@ -103,12 +103,16 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
-    public void Audio_clip_is_read_once_and_shared_so_music_asked_for_by_two_scenes_is_held_once()
+    public void Audio_clip_is_read_once_and_shared_and_keeps_no_bytes_but_its_file()
     {
-        assets.Write("Common/Music.wav", Wav(8000, 1, 8, 4000));
+        var wav = assets.Write("Common/Music.wav", Wav(8000, 1, 8, 4000));
         var resources = new Resources(assets.Root);
 
-        Assert.Same(resources.LoadAudioClip("Common/Music"), resources.LoadAudioClip("Common/Music"));
+        var clip = resources.LoadAudioClip("Common/Music");
+
+        Assert.Same(clip, resources.LoadAudioClip("Common/Music"));
+        Assert.Equal((wav, 0.5), (clip.SourceFile, clip.LengthSeconds));
+        Assert.Equal(File.ReadAllBytes(wav), clip.Encoded);
     }
 
     [Fact]

@@ -32,8 +32,7 @@ public sealed class TextureLifetimeTests : IDisposable
             var canvas = Canvas("Title");
             Picture(canvas, "title");
             Picture(canvas, "shared");
-            // Art of a window not open yet is held, though not drawn.
-            Picture(canvas, "hidden").Object.SetActive(false);
+            Picture(canvas, "hidden");
         });
         host.Scenes.Register("Question", () =>
         {
@@ -54,28 +53,34 @@ public sealed class TextureLifetimeTests : IDisposable
     public void A_scene_change_releases_what_only_the_old_scene_held_and_keeps_what_a_kept_object_or_the_new_scene_holds()
     {
         Show("Title");
-        Assert.Equal(["kept", "shared", "title"], Uploaded());
         var title = Texture("title");
+        // A window closed, then a sweep: its art is still held by its scene, though not drawn.
+        shown["hidden"].Object.SetActive(false);
+        host.Resources.LoadTexture("png/question2");
+        host.RunFrame();
+        Assert.Equal(["hidden", "kept", "shared", "title"], Uploaded());
 
         Show("Question");
 
         Assert.Equal(["kept", "question1", "shared"], Uploaded());
         Assert.Null(title.BackendHandle);
         Assert.Equal(3L * 64 * 32 * 4, backend.Textures.Bytes);
-        // The hidden art was held while its scene lived, and went with it.
-        Assert.False(backend.Textures.IsUploaded(Texture("hidden")));
     }
 
     [Fact]
-    public void A_picture_replaced_in_the_same_scene_is_released_once_a_new_picture_is_opened()
+    public void A_picture_replaced_in_the_same_scene_is_released_at_the_end_of_that_frame()
     {
         Show("Question");
         var layer = shown["question1"];
 
+        // A picture read for the first time, then one read before (as the gallery browses back).
         layer.Sprite = Sprite.FromTexture(host.Resources.LoadTexture("png/question2"));
         host.RunFrame();
-
         Assert.Equal(["question2", "shared"], Uploaded());
+        layer.Sprite = Sprite.FromTexture(host.Resources.LoadTexture("png/question1"));
+        host.RunFrame();
+
+        Assert.Equal(["question1", "shared"], Uploaded());
     }
 
     [Fact]
@@ -90,8 +95,8 @@ public sealed class TextureLifetimeTests : IDisposable
         Assert.Equal(["kept"], Uploaded());
         Show("Title");
 
-        Assert.Equal(["kept", "shared", "title"], Uploaded());
-        Assert.Equal(uploads + 2, backend.Textures.Uploads);
+        Assert.Equal(["hidden", "kept", "shared", "title"], Uploaded());
+        Assert.Equal(uploads + 3, backend.Textures.Uploads);
         // The same instance as before, its bytes read from the file again.
         Assert.Same(Texture("title"), shown["title"].Sprite!.Texture);
         Assert.Equal(File.ReadAllBytes(Path.Combine(assets.Root, "png/title.png")), Texture("title").Encoded);

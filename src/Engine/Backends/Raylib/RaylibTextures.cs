@@ -6,8 +6,9 @@ using Rl = Raylib_cs.Raylib;
 namespace FiveDays.Engine.Backends.Raylib;
 
 /// <summary>
-/// Uploads engine textures on first use and keeps them until they are released; a released one is
-/// uploaded again when drawn again. A picture that does not decode is reported once and drawn white.
+/// Uploads engine textures on first use and keeps them until they are released, or until the engine
+/// texture itself is gone (a picture made in code and dropped); a released one is uploaded again
+/// when drawn again. A picture that does not decode is reported once and drawn white.
 /// </summary>
 internal sealed unsafe class RaylibTextures : IDisposable
 {
@@ -36,6 +37,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
         {
             return known;
         }
+        FreeOrphans();
         if (freedSinceUpload)
         {
             // What the released textures took goes back to the system before the heap grows again.
@@ -54,6 +56,18 @@ internal sealed unsafe class RaylibTextures : IDisposable
         foreach (var handle in uploaded.ToArray())
         {
             handle.Dispose();
+        }
+    }
+
+    /// <summary>Frees the copies of textures the collector has taken; looked for only when something new is uploaded.</summary>
+    private void FreeOrphans()
+    {
+        for (var i = uploaded.Count - 1; i >= 0; i--)
+        {
+            if (uploaded[i].Orphaned)
+            {
+                uploaded[i].Dispose();
+            }
         }
     }
 
@@ -76,7 +90,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
     {
         var created = Rl.LoadRenderTexture(target.Width, target.Height);
         Rl.SetTextureFilter(created.Texture, TextureFilter.Bilinear);
-        return new RaylibTexture(created.Texture, created, Free);
+        return new RaylibTexture(target, created.Texture, created, Free);
     }
 
     private RaylibTexture Upload(Graphics.Texture texture)
@@ -116,7 +130,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
         Rl.GenTextureMipmaps(ref uploaded);
         Rl.SetTextureFilter(uploaded, TextureFilter.Trilinear);
         Rl.SetTextureWrap(uploaded, TextureWrap.Clamp);
-        return new RaylibTexture(uploaded, null, Free);
+        return new RaylibTexture(texture, uploaded, null, Free);
     }
 
     private RaylibTexture White(Graphics.Texture texture, string why)
@@ -126,6 +140,6 @@ internal sealed unsafe class RaylibTextures : IDisposable
         {
             log.Error($"the texture '{texture.Name}' cannot be drawn: {why}");
         }
-        return new RaylibTexture(new Texture2D { Id = RaylibQuads.White, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, null, Free);
+        return new RaylibTexture(texture, new Texture2D { Id = RaylibQuads.White, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, null, Free);
     }
 }
