@@ -24,7 +24,7 @@ public sealed class TextureLifetimeTests : IDisposable
             assets.Write($"png/{name}.png", Png(64, 32));
         }
         host = new EngineHost(new EngineOptions { Backend = backend, Prefs = Prefs.InMemory(), Resources = new Resources(assets.Root), RethrowErrors = true });
-        host.Scenes.Register("Title", () =>
+        host.Scenes.Register("Title", _ =>
         {
             var kept = Canvas("Ads");
             Picture(kept, "kept");
@@ -34,13 +34,13 @@ public sealed class TextureLifetimeTests : IDisposable
             Picture(canvas, "shared");
             Picture(canvas, "hidden");
         });
-        host.Scenes.Register("Question", () =>
+        host.Scenes.Register("Question", _ =>
         {
             var canvas = Canvas("Question");
             Picture(canvas, "shared");
             Picture(canvas, "question1");
         });
-        host.Scenes.Register("Empty", () => { });
+        host.Scenes.Register("Empty", _ => { });
     }
 
     public void Dispose()
@@ -111,7 +111,7 @@ public sealed class TextureLifetimeTests : IDisposable
 
     private SceneObject Canvas(string name)
     {
-        var obj = SceneObject.CreateUi(name);
+        var obj = SceneObject.CreateUi(host, name);
         obj.AddComponent<Canvas>();
         return obj;
     }

@@ -24,15 +24,15 @@ public sealed class RaylibTextureLifetimeTests : IDisposable
         assets.Write("png/rose.png", Rose());
         var backend = Window();
         using var host = new EngineHost(new EngineOptions { Backend = backend, Prefs = Prefs.InMemory(), Resources = new Resources(assets.Root), RethrowErrors = true });
-        host.Scenes.Register("Rose", () =>
+        host.Scenes.Register("Rose", _ =>
         {
-            var canvas = SceneObject.CreateUi("Canvas");
+            var canvas = SceneObject.CreateUi(host, "Canvas");
             canvas.AddComponent<Canvas>();
             var picture = SceneObject.CreateUi("Rose", canvas);
             picture.RectTransform.SizeDelta = new Vector2(1080f, 1920f);
             picture.AddComponent<Image>().Sprite = Sprite.FromTexture(host.Resources.LoadTexture("png/rose"));
         });
-        host.Scenes.Register("Empty", () => { });
+        host.Scenes.Register("Empty", _ => { });
         var texture = host.Resources.LoadTexture("png/rose");
 
         Show(host, "Rose");
