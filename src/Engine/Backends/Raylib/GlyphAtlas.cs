@@ -33,6 +33,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     public int PageCount => pages.Count;
 
+    public int[] PageSizes => pages.Select(page => page.Size).ToArray();
+
     /// <summary>A stamp of when it was last drawn with, for dropping the least recently used atlas.</summary>
     public long LastUsed { get; set; }
 
