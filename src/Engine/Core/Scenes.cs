@@ -1,9 +1,12 @@
+using System.Runtime;
+
 namespace FiveDays.Engine.Core;
 
 /// <summary>
 /// Named scene builders. <see cref="Load"/> takes effect at the end of the current frame (at once
 /// when called between frames): every object not kept across scenes is destroyed, then the new
-/// scene's builder makes its objects. A builder is handed the host it builds in.
+/// scene's builder makes its objects, and the garbage the old one left is collected. A builder is
+/// handed the host it builds in.
 /// </summary>
 public sealed class Scenes
 {
@@ -106,5 +109,9 @@ public sealed class Scenes
         {
             host.ReportError($"building scene '{name}'", error);
         }
+        // The old scene and what it read are garbage now: one full, compacting collection here (a few
+        // milliseconds for a game's heap) keeps the heap from growing with each scene.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 }
