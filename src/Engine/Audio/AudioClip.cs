@@ -4,7 +4,8 @@ namespace FiveDays.Engine.Audio;
 
 /// <summary>
 /// A sound as its encoded file bytes. Only the header is read here, for the length; the backend
-/// decodes the samples when it first plays the clip.
+/// decodes the samples when it first plays the clip. A clip of a file holds no bytes: they are read
+/// from the file when needed, and music streams from it.
 /// </summary>
 public sealed class AudioClip
 {
@@ -14,10 +15,18 @@ public sealed class AudioClip
     // Ogg page header: "OggS", version, type, granule (8), serial (4), sequence (4), crc (4), segment count.
     private const int OggPageHeaderSize = 27;
 
+    private readonly byte[]? encoded;
+
     public AudioClip(string name, byte[] encoded, string format)
+        : this(name, encoded, format, sourceFile: null)
+    {
+    }
+
+    private AudioClip(string name, byte[] encoded, string format, string? sourceFile)
     {
         Name = name;
-        Encoded = encoded;
+        this.encoded = sourceFile is null ? encoded : null;
+        SourceFile = sourceFile;
         Format = format;
         LengthSeconds = format switch
         {
@@ -29,7 +38,11 @@ public sealed class AudioClip
 
     public string Name { get; }
 
-    public byte[] Encoded { get; }
+    /// <summary>The file's bytes; for a clip of a file they are read again at each call and not kept.</summary>
+    public byte[] Encoded => encoded ?? File.ReadAllBytes(SourceFile!);
+
+    /// <summary>The file the clip was read from and streams from, or null for a clip made in memory.</summary>
+    public string? SourceFile { get; }
 
     /// <summary>"wav" or "ogg".</summary>
     public string Format { get; }
@@ -38,6 +51,9 @@ public sealed class AudioClip
     public double LengthSeconds { get; }
 
     public static AudioClip FromWav(string name, byte[] wav) => new(name, wav, Wav);
+
+    /// <summary>A clip of a sound file, read once here for its length and not kept.</summary>
+    public static AudioClip FromFile(string name, string file, string format) => new(name, File.ReadAllBytes(file), format, file);
 
     public override string ToString() => $"{Name} ({Format}, {LengthSeconds:0.###} s)";
 

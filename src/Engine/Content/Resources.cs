@@ -6,8 +6,10 @@ namespace FiveDays.Engine.Content;
 
 /// <summary>
 /// Loads the game's assets from one folder. Game paths use '/' and no extension
-/// ("RawDate/png/BG001"); the extension is chosen here by the kind of asset. Textures and sprite
-/// sheets are read once and shared, so every layer showing a picture holds the same instance.
+/// ("RawDate/png/BG001"); the extension is chosen here by the kind of asset. Textures, sprite
+/// sheets and sounds are read once and shared, so every layer showing a picture holds the same
+/// instance. A texture holds only its size: its pixels are read from the file when it is uploaded,
+/// and its upload is released once nothing holds it (<see cref="ReleaseUnheld"/>).
 /// </summary>
 public sealed class Resources
 {
@@ -19,7 +21,8 @@ public sealed class Resources
 
     private readonly Dictionary<string, Texture> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteSheet> sheets = new(StringComparer.Ordinal);
-    // One lock over both caches, so two callers never read the same file into two instances.
+    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    // One lock over the caches, so two callers never read the same file into two instances.
     private readonly Lock gate = new();
 
     public Resources(string assetRoot)
@@ -29,6 +32,9 @@ public sealed class Resources
 
     /// <summary>The asset folder as a full path.</summary>
     public string Root { get; }
+
+    /// <summary>How many times a picture or sprite sheet has been asked for, read or found in the cache alike.</summary>
+    public int PicturesAsked { get; private set; }
 
     /// <summary>Reads <c>&lt;path&gt;.png</c>; later calls return the same texture.</summary>
     public Texture LoadTexture(string path) => LoadTexture(path, required: true)!;
@@ -49,13 +55,39 @@ public sealed class Resources
         return ReadUtf8(file);
     }
 
-    /// <summary>Reads <c>&lt;path&gt;.wav</c>, else <c>&lt;path&gt;.ogg</c>.</summary>
+    /// <summary>Reads <c>&lt;path&gt;.wav</c>, else <c>&lt;path&gt;.ogg</c>; later calls return the same clip.</summary>
     public AudioClip LoadAudioClip(string path)
     {
-        var file = Locate(path, AudioExtensions, required: true)!;
-        var format = Path.GetExtension(file)[1..];
-        var bytes = File.ReadAllBytes(file);
-        return Decode(file, () => new AudioClip(path, bytes, format));
+        lock (gate)
+        {
+            if (clips.TryGetValue(path, out var cached))
+            {
+                return cached;
+            }
+            var file = Locate(path, AudioExtensions, required: true)!;
+            var format = Path.GetExtension(file)[1..];
+            var clip = Decode(file, () => AudioClip.FromFile(path, file, format));
+            clips.Add(path, clip);
+            return clip;
+        }
+    }
+
+    /// <summary>
+    /// Frees the uploads of the pictures read here that <paramref name="held"/> lacks; a picture
+    /// released and drawn again is read from its file again. Call it on the thread that draws.
+    /// </summary>
+    public void ReleaseUnheld(IReadOnlySet<Texture> held)
+    {
+        lock (gate)
+        {
+            foreach (var texture in textures.Values)
+            {
+                if (texture.BackendHandle is not null && !held.Contains(texture))
+                {
+                    texture.Release();
+                }
+            }
+        }
     }
 
     private Texture? LoadTexture(string path, bool required)
@@ -72,6 +104,7 @@ public sealed class Resources
         {
             if (sheets.TryGetValue(sheetPath, out var cached))
             {
+                PicturesAsked++;
                 return cached;
             }
             var atlasFile = Locate(sheetPath, [".atlas"], required);
@@ -93,6 +126,7 @@ public sealed class Resources
 
     private Texture? LoadTextureLocked(string path, bool required)
     {
+        PicturesAsked++;
         if (textures.TryGetValue(path, out var cached))
         {
             return cached;
@@ -102,8 +136,8 @@ public sealed class Resources
         {
             return null;
         }
-        var bytes = File.ReadAllBytes(file);
-        var texture = Decode(file, () => Texture.FromPng(path, bytes));
+        var (width, height) = Decode(file, () => Texture.PngSize(path, ReadHeader(file)));
+        var texture = Texture.FromFile(path, width, height, file);
         textures.Add(path, texture);
         return texture;
     }
@@ -121,6 +155,13 @@ public sealed class Resources
             }
         }
         return required ? throw new ResourceNotFoundException(path, Root, candidates) : null;
+    }
+
+    private static byte[] ReadHeader(string file)
+    {
+        using var stream = File.OpenRead(file);
+        var header = new byte[Texture.PngHeaderSize];
+        return header[..stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false)];
     }
 
     private static string ReadUtf8(string file)

@@ -11,7 +11,8 @@ namespace FiveDays.Engine.Core;
 /// One running game: its objects, scenes, time, input, storage and backend. One frame, in order:
 /// read input; advance time; Start for components that are due; pointer events to widgets; keyboard and pad focus; Update;
 /// routines waiting for a frame or for time, then due delayed calls; animators (their events fire); LateUpdate; draw; routines
-/// waiting for the end of the frame; requested screenshots; destroys, then a pending scene load.
+/// waiting for the end of the frame; requested screenshots; destroys, then a pending scene load (and a full garbage
+/// collection); after a scene load or a picture asked for, the uploads of pictures that no object holds any more are released.
 /// Scene and layout builders are handed the host they build in; a root object made without a host
 /// belongs to the host running on the thread that makes it (the one most recently created or run there).
 /// </summary>
@@ -23,6 +24,7 @@ public sealed class EngineHost : IDisposable
     private readonly InputFrame inputFrame = new();
     private readonly DrawList drawList = new();
     private readonly bool rethrowErrors;
+    private readonly TextureSweep textureSweep;
 
     public EngineHost(EngineOptions options)
     {
@@ -35,6 +37,7 @@ public sealed class EngineHost : IDisposable
         App = new App(Backend, persistent, application);
         Prefs = options.Prefs ?? Prefs.InMemory();
         Resources = options.Resources ?? new Resources(Path.Combine(application, "assets"));
+        textureSweep = new TextureSweep(Resources);
         Time = new Time(() => Backend.RealTime);
         Input = new Input(inputFrame, Backend.Platform);
         Screen = new Screen(Backend.WindowWidth, Backend.WindowHeight);
@@ -160,6 +163,7 @@ public sealed class EngineHost : IDisposable
             App.TakePendingScreenshots(Log);
             World.ApplyDestroys();
             Scenes.ApplyPendingLoad();
+            textureSweep.RunIfDue(Scenes.LoadsApplied, World.Roots);
             Routines.Compact();
         }
         finally

@@ -1,9 +1,12 @@
+using System.Runtime;
+
 namespace FiveDays.Engine.Core;
 
 /// <summary>
 /// Named scene builders. <see cref="Load"/> takes effect at the end of the current frame (at once
 /// when called between frames): every object not kept across scenes is destroyed, then the new
-/// scene's builder makes its objects. A builder is handed the host it builds in.
+/// scene's builder makes its objects, and the garbage the old one left is collected. A builder is
+/// handed the host it builds in.
 /// </summary>
 public sealed class Scenes
 {
@@ -23,6 +26,9 @@ public sealed class Scenes
     public string? PendingName { get; private set; }
 
     public IEnumerable<string> Names => builders.Keys;
+
+    /// <summary>How many scenes have been built so far.</summary>
+    internal int LoadsApplied { get; private set; }
 
     public void Register(string name, Action<EngineHost> build)
     {
@@ -93,6 +99,7 @@ public sealed class Scenes
         world.ApplyDestroys();
         host.Routines.Compact();
         CurrentName = name;
+        LoadsApplied++;
         host.Time.MarkSceneLoaded();
         try
         {
@@ -102,5 +109,9 @@ public sealed class Scenes
         {
             host.ReportError($"building scene '{name}'", error);
         }
+        // The old scene and what it read are garbage now: one full, compacting collection here (a few
+        // milliseconds for a game's heap) keeps the heap from growing with each scene.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 }

@@ -27,6 +27,15 @@ public class Image : Widget
     /// <summary>Shrinks the drawn sprite to keep its proportions inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
+    internal override void CollectTextures(HashSet<Texture> into)
+    {
+        base.CollectTextures(into);
+        if (Sprite is { } sprite)
+        {
+            into.Add(sprite.Texture);
+        }
+    }
+
     internal override void Emit(DrawList list, in RenderContext context)
     {
         var local = RectTransform.Rect;

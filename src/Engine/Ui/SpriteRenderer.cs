@@ -1,17 +1,26 @@
 using RectangleF = System.Drawing.RectangleF;
 using System.Numerics;
+using FiveDays.Engine.Content;
 using FiveDays.Engine.Graphics;
 
 namespace FiveDays.Engine.Ui;
 
 /// <summary>A sprite in the world, sized by its pixels per unit around its pivot.</summary>
-public sealed class SpriteRenderer : WorldRenderer
+public sealed class SpriteRenderer : WorldRenderer, ITextureHolder
 {
     public Sprite? Sprite { get; set; }
 
     public bool FlipX { get; set; }
 
     public bool FlipY { get; set; }
+
+    void ITextureHolder.CollectTextures(HashSet<Texture> into)
+    {
+        if (Sprite is { } sprite)
+        {
+            into.Add(sprite.Texture);
+        }
+    }
 
     internal override void Emit(DrawList list, Matrix3x2 worldToWindow, float alpha)
     {

@@ -1,12 +1,13 @@
 using RectangleF = System.Drawing.RectangleF;
 using System.Numerics;
+using FiveDays.Engine.Content;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Graphics;
 
 namespace FiveDays.Engine.Ui;
 
 /// <summary>A drawn element of a canvas, laid out by its <see cref="Ui.RectTransform"/>.</summary>
-public abstract class Widget : Component
+public abstract class Widget : Component, ITextureHolder
 {
     public Color Color { get; set; } = Color.White;
 
@@ -81,5 +82,21 @@ public abstract class Widget : Component
             RadialFill = 1f,
             TakesHits = HitTarget && !context.HitsBlocked && (TintingButton is null || TintingButton.Interactable),
         };
+    }
+
+    void ITextureHolder.CollectTextures(HashSet<Texture> into) => CollectTextures(into);
+
+    internal virtual void CollectTextures(HashSet<Texture> into)
+    {
+        if (Material is { } material)
+        {
+            foreach (var texture in material.TextureValues.Values)
+            {
+                if (texture is not null)
+                {
+                    into.Add(texture);
+                }
+            }
+        }
     }
 }

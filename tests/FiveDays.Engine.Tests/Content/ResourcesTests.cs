@@ -102,6 +102,34 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal(("Common/Click", expected, expected == "wav" ? 0.5 : 0.25), (clip.Name, clip.Format, clip.LengthSeconds));
     }
 
+    [Fact]
+    public void Audio_clip_is_read_once_and_shared_and_keeps_no_bytes_but_its_file()
+    {
+        var wav = assets.Write("Common/Music.wav", Wav(8000, 1, 8, 4000));
+        var resources = new Resources(assets.Root);
+
+        var clip = resources.LoadAudioClip("Common/Music");
+
+        Assert.Same(clip, resources.LoadAudioClip("Common/Music"));
+        Assert.Equal((wav, 0.5), (clip.SourceFile, clip.LengthSeconds));
+        Assert.Equal(File.ReadAllBytes(wav), clip.Encoded);
+    }
+
+    [Fact]
+    public void Texture_keeps_no_bytes_and_reads_its_file_when_they_are_asked_for()
+    {
+        var png = assets.Write("RawDate/png/BG001.png", Png(1280, 720));
+        var texture = new Resources(assets.Root).LoadTexture("RawDate/png/BG001");
+
+        // A pack mended while the game runs is drawn as it is now.
+        var mended = Png(1280, 720).Concat(new byte[] { 1, 2, 3 }).ToArray();
+        File.WriteAllBytes(png, mended);
+
+        Assert.Equal(mended, texture.Encoded);
+        using var stream = texture.OpenEncoded()!;
+        Assert.Equal(mended.Length, stream.Length);
+    }
+
     [Theory]
     [MemberData(nameof(MissingResources))]
     public void Missing_resource_names_the_path_the_root_and_the_files_tried(string kind, string path, string lookedFor)

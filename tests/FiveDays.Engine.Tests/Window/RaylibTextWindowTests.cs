@@ -237,6 +237,20 @@ public sealed class RaylibTextWindowTests : IClassFixture<RaylibTextWindowTests.
     }
 
     [WindowFact]
+    public void A_few_words_take_a_small_page_and_each_next_page_is_twice_the_last()
+    {
+        const string words = "校門前で。";
+        const string many = "一二三四五六七八九十百千万円年月日時分秒上下左右東西南北春夏秋冬朝昼夜空海山川森林木花草雨雪風雲天気電車駅道町村市国語学先生友達家族父母兄弟姉妹男女子供";
+
+        Render(400, 80, () => text.Draw(Command(Widget(words, 40), 380, 78, Color.White), Place(1f, 0, 0)));
+        Assert.Equal([256], text.PageSizes(40));
+        Render(400, 80, () => text.Draw(Command(Widget(many, 40), 380, 78, Color.White), Place(1f, 0, 0)));
+
+        // About forty glyphs of 40 pixels fill the first page; the rest fit the second.
+        Assert.Equal([256, 512], text.PageSizes(40));
+    }
+
+    [WindowFact]
     public void A_world_text_takes_its_font_size_in_reference_pixels()
     {
         var mesh = new SceneObject("Sign").AddComponent<MeshText>();

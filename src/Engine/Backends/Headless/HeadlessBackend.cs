@@ -70,6 +70,9 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
 
     public IReadOnlyList<Uri> OpenedUrls => openedUrls;
 
+    /// <summary>The textures a window would hold on its GPU now.</summary>
+    public HeadlessTextures Textures { get; } = new();
+
     /// <summary>What the last frame drew, back to front.</summary>
     public DrawList LastFrame => lastFrame;
 
@@ -116,6 +119,7 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
     public void Render(DrawList drawList)
     {
         lastFrame.CopyFrom(drawList);
+        Textures.Draw(lastFrame);
         FramesDrawn++;
         FrameDrawn?.Invoke(lastFrame);
     }

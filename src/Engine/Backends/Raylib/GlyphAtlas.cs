@@ -7,7 +7,8 @@ namespace FiveDays.Engine.Backends.Raylib;
 
 /// <summary>
 /// The glyphs of one font at one pixel size. A character is rasterised the first time it is asked
-/// for and stays; a full page is followed by a new one.
+/// for and stays; a full page is followed by a new one. The first page is small and each next one
+/// twice the last, up to <see cref="PageSize"/>, so a size that shows a few words holds little.
 /// </summary>
 internal sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -27,9 +28,12 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     public int PixelSize { get; }
 
+    /// <summary>The largest page.</summary>
     public int PageSize { get; }
 
     public int PageCount => pages.Count;
+
+    public int[] PageSizes => pages.Select(page => page.Size).ToArray();
 
     /// <summary>A stamp of when it was last drawn with, for dropping the least recently used atlas.</summary>
     public long LastUsed { get; set; }
@@ -87,13 +91,25 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
         if (pages.Count == 0 || !pages[^1].TryReserve(width, height, out var left, out var top))
         {
-            pages.Add(new GlyphPage(PageSize));
+            pages.Add(new GlyphPage(NextPageSize(width, height)));
             pages[^1].TryReserve(width, height, out left, out top);
         }
         var page = pages[^1];
         page.Upload(left, top, width, height, ToGreyAlpha((byte*)image.Data, image.Width, width, height));
-        var uv = new RectangleF(left / (float)PageSize, top / (float)PageSize, image.Width / (float)PageSize, height / (float)PageSize);
+        var size = (float)page.Size;
+        var uv = new RectangleF(left / size, top / size, image.Width / size, height / size);
         return new GlyphSlot(page.TextureId, uv, glyph.OffsetX, glyph.OffsetY, image.Width, height);
+    }
+
+    /// <summary>Twice the last page (a quarter of the largest for the first), and at least big enough for the bitmap.</summary>
+    private int NextPageSize(int width, int height)
+    {
+        var size = pages.Count == 0 ? Math.Max(256, PageSize / 4) : Math.Min(2 * pages[^1].Size, PageSize);
+        while (size < PageSize && Math.Max(width, height) + 2 * GlyphPage.Padding > size)
+        {
+            size *= 2;
+        }
+        return size;
     }
 
     /// <summary>Coverage becomes alpha over white; the extra column of an odd-width bitmap stays clear.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace FiveDays.Engine.Backends.Raylib;
@@ -16,11 +17,16 @@ internal sealed unsafe class GlyphPage : IDisposable
     public GlyphPage(int size)
     {
         // Grey plus alpha, as raylib's own font atlas: white where there is ink, coverage in alpha.
-        var clear = new byte[size * size * 2];
+        // The clear picture is the C heap's, freed at once, rather than a big array left to the collector.
+        var clear = NativeMemory.AllocZeroed((nuint)size * (nuint)size * 2);
         uint id;
-        fixed (byte* data = clear)
+        try
         {
-            id = Rlgl.LoadTexture(data, size, size, PixelFormat.UncompressedGrayAlpha, 1);
+            id = Rlgl.LoadTexture(clear, size, size, PixelFormat.UncompressedGrayAlpha, 1);
+        }
+        finally
+        {
+            NativeMemory.Free(clear);
         }
         if (id == 0)
         {

@@ -150,13 +150,20 @@ public sealed partial class RaylibBackend
         var image = Rl.LoadImageFromTexture(target.Texture);
         Rl.ImageFlipVertical(ref image);
         Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-        Rl.UnloadImage(image);
-        // The window is opaque, so its picture is too.
-        for (var i = 3; i < pixels.Length; i += 4)
+        try
         {
-            pixels[i] = 255;
+            // Encoded where raylib read it, rather than copied into a picture-sized array first.
+            var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+            // The window is opaque, so its picture is too.
+            for (var i = 3; i < pixels.Length; i += 4)
+            {
+                pixels[i] = 255;
+            }
+            return PngWriter.Encode(pixels, Screen.ReferenceWidth, Screen.ReferenceHeight);
         }
-        return PngWriter.Encode(pixels, Screen.ReferenceWidth, Screen.ReferenceHeight);
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
     }
 }

@@ -54,6 +54,9 @@ internal sealed class RaylibText : IGlyphMetrics, IDisposable
 
     internal int PageCount(int pixelSize) => atlases.TryGetValue(pixelSize, out var atlas) ? atlas.PageCount : 0;
 
+    /// <summary>The side of each glyph page of a pixel size, in the order they were made.</summary>
+    internal int[] PageSizes(int pixelSize) => atlases.TryGetValue(pixelSize, out var atlas) ? atlas.PageSizes : [];
+
     /// <summary>Draws a text command; <paramref name="localToTarget"/> maps its local space (y up) to target pixels (y down).</summary>
     public void Draw(in DrawCommand command, in Matrix3x2 localToTarget)
     {

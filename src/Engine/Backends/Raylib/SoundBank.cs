@@ -59,7 +59,17 @@ internal sealed class SoundBank(Log log) : IDisposable
         {
             return null;
         }
-        var wave = Rl.LoadWaveFromMemory(clip.Format == AudioClip.Ogg ? ".ogg" : ".wav", clip.Encoded);
+        byte[] encoded;
+        try
+        {
+            encoded = clip.Encoded;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            MarkBroken(clip, sourceName);
+            return null;
+        }
+        var wave = Rl.LoadWaveFromMemory(clip.Format == AudioClip.Ogg ? ".ogg" : ".wav", encoded);
         if (Rl.IsWaveValid(wave))
         {
             return wave;

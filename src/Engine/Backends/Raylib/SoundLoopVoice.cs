@@ -6,12 +6,13 @@ using Rl = Raylib_cs.Raylib;
 namespace FiveDays.Engine.Backends.Raylib;
 
 /// <summary>
-/// A looping play streamed from the encoded bytes. The stream decoder wraps to the first frame
-/// inside the buffer it is filling, so the loop has no gap, which restarting a sound cannot promise.
+/// A looping play streamed from the clip's file, or from its bytes for a clip made in memory. The
+/// stream decoder wraps to the first frame inside the buffer it is filling, so the loop has no gap,
+/// which restarting a sound cannot promise.
 /// </summary>
 internal sealed unsafe class SoundLoopVoice : SoundVoice
 {
-    // The decoder reads the encoded bytes for as long as the stream lives, so they must not move.
+    // The decoder reads in-memory bytes for as long as the stream lives, so they must not move.
     private readonly GCHandle pinned;
     private readonly Music music;
 
@@ -27,16 +28,25 @@ internal sealed unsafe class SoundLoopVoice : SoundVoice
     /// <summary>Opens a stream of the clip, or returns null when raylib cannot decode it.</summary>
     public static SoundLoopVoice? TryOpen(AudioClip clip, AudioChannel channel, float volume)
     {
-        var pinned = GCHandle.Alloc(clip.Encoded, GCHandleType.Pinned);
+        var pinned = default(GCHandle);
         Music music;
-        fixed (byte* fileType = clip.Format == AudioClip.Ogg ? ".ogg\0"u8 : ".wav\0"u8)
+        if (clip.SourceFile is { } file)
         {
-            music = Rl.LoadMusicStreamFromMemory((sbyte*)fileType, (byte*)pinned.AddrOfPinnedObject(), clip.Encoded.Length);
+            music = Rl.LoadMusicStream(file);
+        }
+        else
+        {
+            var encoded = clip.Encoded;
+            pinned = GCHandle.Alloc(encoded, GCHandleType.Pinned);
+            fixed (byte* fileType = clip.Format == AudioClip.Ogg ? ".ogg\0"u8 : ".wav\0"u8)
+            {
+                music = Rl.LoadMusicStreamFromMemory((sbyte*)fileType, (byte*)pinned.AddrOfPinnedObject(), encoded.Length);
+            }
         }
         if (!Rl.IsMusicValid(music))
         {
             // raylib has already let go of a stream it failed to open.
-            pinned.Free();
+            Unpin(pinned);
             return null;
         }
         music.Looping = true;
@@ -62,6 +72,14 @@ internal sealed unsafe class SoundLoopVoice : SoundVoice
     {
         Rl.StopMusicStream(music);
         Rl.UnloadMusicStream(music);
-        pinned.Free();
+        Unpin(pinned);
+    }
+
+    private static void Unpin(GCHandle pinned)
+    {
+        if (pinned.IsAllocated)
+        {
+            pinned.Free();
+        }
     }
 }
