@@ -9,6 +9,7 @@ LABELS = {
     "game": "Five Days, Release build: first screen (CPU: its reveal included)",
     "published": "Five Days, published ReadyToRun: first screen (CPU: its reveal included)",
     "title": "the title after its opening, at rest",
+    "page": "a prologue page read to its end, its marker bobbing",
     "question": "a question with its answers shown, at rest",
     "result": "the result with its buttons, at rest",
     "gallery": "the gallery showing a kept heroine, at rest",
