@@ -39,6 +39,11 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
             {
                 continue;
             }
+            // Outside the part being redrawn a picture changes nothing; a text may reach past its box, so it is left to the scissor.
+            if (area is { } part && command.Kind != DrawKind.Text && !Widget.Bounds(windowToTarget, command.ScreenRect).IntersectsWith(part))
+            {
+                continue;
+            }
             if (hidden[i])
             {
                 if (command.Sprite is { Texture: { BackendHandle: null } texture } && !waiting.Contains(texture))
