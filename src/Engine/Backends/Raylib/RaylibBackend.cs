@@ -185,13 +185,10 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         var now = RealTime;
         var window = new System.Drawing.RectangleF(0, 0, WindowWidth, WindowHeight);
         var changed = redraw || PictureChange.Between(drawList, shown, window, changedAreas);
-        var whole = true;
         if (changed)
         {
-            whole = redraw || changedAreas[0] == window || now - lastWhole >= WholeRedrawSeconds;
-            // A picture made anew at another size was drawn, and is shown, whole.
-            whole |= !picture.Draw(renderer, drawList, WindowWidth, WindowHeight, whole ? null : changedAreas);
-            if (whole)
+            var whole = redraw || changedAreas[0] == window || now - lastWhole >= WholeRedrawSeconds;
+            if (!picture.Draw(renderer, drawList, WindowWidth, WindowHeight, whole ? null : changedAreas) || whole)
             {
                 lastWhole = now;
             }
@@ -200,7 +197,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         }
         if (changed || now - lastPresented >= StillPresentSeconds)
         {
-            picture.Present(whole ? null : changedAreas);
+            picture.Present();
             lastPresented = now;
         }
         else
