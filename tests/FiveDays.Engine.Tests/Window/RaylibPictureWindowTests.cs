@@ -27,6 +27,8 @@ public sealed partial class RaylibPictureWindowTests
             PersistentDataPath = Path.Combine(Path.GetTempPath(), "five-days-engine-tests"),
             RethrowErrors = true,
         });
+        // The library keeps its window flags from one window to the next: an earlier test's hidden window leaves this one hidden.
+        Rl.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
         var canvas = SceneObject.CreateUi("Canvas");
         canvas.AddComponent<Canvas>();
         var sheet = SceneObject.CreateUi("Sheet", canvas);
