@@ -6,13 +6,16 @@ namespace FiveDays;
 /// <summary>The game's command line.</summary>
 internal sealed record CommandLine
 {
-    private const string Options = """
+    // Declared before the help text, which is made from it.
+    private static readonly string FirstSize = $"{GameWindow.FirstWidth}x{GameWindow.FirstHeight}";
+
+    private static readonly string Options = $"""
         Usage: FiveDays [options]
 
           --help                 show this help and exit
           --data-dir DIR         keep saved data in DIR instead of the player's data folder
           --assets DIR           load the asset pack from DIR instead of the generated cache
-          --headless             run without a window, for checks: a fixed 1/60 s frame, no sound,
+          --headless             run without a window, for checks: a fixed 1/{GameWindow.FramesPerSecond} s frame, no sound,
                                  and screenshots that are layout boxes only, not the game's picture
                                  (for real pictures without a display, run under xvfb-run -a);
                                  needs --frames or --script to know when to stop
@@ -20,7 +23,7 @@ internal sealed record CommandLine
           --today yyyy-MM-dd     play as if today were that date
           --script FILE          run the commands in FILE, then exit
           --screenshot PATH      save the last frame as a PNG picture (with --frames, else frame 1)
-          --window WxH           open the window at W × H pixels, e.g. 540x960
+          --window WxH           open the window at W × H pixels, e.g. {FirstSize}
           --scene NAME           start at the scene NAME instead of the title
           --ad-fill yes|no       whether the stand-in ads find an ad (no: every load fails)
           --ad-load SECONDS      how long an ad takes to load (default 1)
@@ -119,7 +122,7 @@ internal sealed record CommandLine
         {
             return (width, height);
         }
-        throw new CommandLineException($"--window needs a size as WIDTHxHEIGHT, such as 540x960, not '{text}'");
+        throw new CommandLineException($"--window needs a size as WIDTHxHEIGHT, such as {FirstSize}, not '{text}'");
     }
 
     private static DateOnly ParseDate(string text) =>

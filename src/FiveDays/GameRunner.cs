@@ -189,7 +189,7 @@ internal static class GameRunner
         using var console = log.AddSink((level, message) => errors.WriteLine($"[{level.ToString().ToLowerInvariant()}] {FirstLine(message)}"), "the console");
         using var host = new EngineHost(new EngineOptions
         {
-            Backend = CreateBackend(options with { Window = (540, 960) }, dataDir: null, log),
+            Backend = CreateBackend(options with { Window = (GameWindow.FirstWidth, GameWindow.FirstHeight) }, dataDir: null, log),
             Log = log,
             PersistentDataPath = dataDir,
         });
@@ -212,7 +212,7 @@ internal static class GameRunner
     {
         host.SortingLayers.Define(SortingLayers.Default, UIDialogView.LayerName);
         var kept = settings ?? GameSettings.InMemory();
-        host.Scenes.Register(TitleScene.Name, () => TitleScene.Build(kept));
+        host.Scenes.Register(TitleScene.Name, builtIn => TitleScene.Build(builtIn, kept));
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         host.Scenes.Register(AdsDemoScene.Name, AdsDemoScene.Build);
         host.Scenes.Register(ShareDemoScene.Name, ShareDemoScene.Build);
@@ -251,7 +251,8 @@ internal static class GameRunner
     {
         if (options.Headless)
         {
-            return options.Window is { } size ? new HeadlessBackend(size.Width, size.Height) : new HeadlessBackend();
+            var (width, height) = options.Window ?? (GameWindow.FirstWidth, GameWindow.FirstHeight);
+            return new HeadlessBackend(width, height, 1f / GameWindow.FramesPerSecond);
         }
         var fontPath = Path.Combine(AppContext.BaseDirectory, "fonts", FontFileName);
         byte[] font;
@@ -267,8 +268,9 @@ internal static class GameRunner
             new RaylibBackendOptions
             {
                 Title = Title,
-                Width = options.Window?.Width ?? 540,
-                Height = options.Window?.Height ?? 960,
+                Width = options.Window?.Width ?? GameWindow.FirstWidth,
+                Height = options.Window?.Height ?? GameWindow.FirstHeight,
+                FramesPerSecond = GameWindow.FramesPerSecond,
                 ForceSize = options.Window is not null,
                 FontFile = font,
                 FontName = fontPath,

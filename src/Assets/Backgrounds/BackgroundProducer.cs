@@ -8,22 +8,25 @@ public sealed class BackgroundProducer : IAssetProducer
     public const int Width = 1080;
     public const int Height = 1920;
 
-    /// <summary>Background codes with their scenes; the seat change shows BG001 again, so there is no BG005.</summary>
-    private static readonly (string Code, Action<Painter> Draw)[] Scenes =
+    /// <summary>
+    /// Background codes with their scenes and what each costs to draw; the seat change shows BG001
+    /// again, so there is no BG005.
+    /// </summary>
+    private static readonly (string Code, Action<Painter> Draw, double Cost)[] Scenes =
     [
-        ("BG001", ClassroomScene.Draw),
-        ("BG002", CorridorScene.Draw),
-        ("BG003", GymScene.Draw),
-        ("BG004", ShoppingStreetScene.Draw),
-        ("BG006", ClubRoomScene.Draw),
-        ("BG007", SchoolGateScene.Draw),
-        ("BG008", CleaningScene.Draw),
-        ("BG009", BedroomScene.Draw),
+        ("BG001", ClassroomScene.Draw, 18),
+        ("BG002", CorridorScene.Draw, 12),
+        ("BG003", GymScene.Draw, 10),
+        ("BG004", ShoppingStreetScene.Draw, 10),
+        ("BG006", ClubRoomScene.Draw, 10),
+        ("BG007", SchoolGateScene.Draw, 10),
+        ("BG008", CleaningScene.Draw, 13),
+        ("BG009", BedroomScene.Draw, 7),
     ];
 
     public IEnumerable<AssetJob> Jobs() => Scenes.Select(scene =>
     {
         var path = $"RawDate/png/{scene.Code}.png";
-        return new AssetJob($"background {scene.Code}", [path], () => [new AssetFile(path, Png.Draw(Width, Height, canvas => scene.Draw(new Painter(canvas))))]);
+        return new AssetJob($"background {scene.Code}", [path], () => [new AssetFile(path, Png.Draw(Width, Height, canvas => scene.Draw(new Painter(canvas))))]) { Cost = scene.Cost };
     });
 }

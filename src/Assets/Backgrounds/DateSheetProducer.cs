@@ -30,13 +30,13 @@ public sealed class DateSheetProducer : IAssetProducer
                 sheet.Add($"UI1_n{day.Number}", PlateWidth, PlateHeight, canvas => WeekdayPlate.Draw(new Painter(canvas), typeface, day));
             }
             return sheet.Build();
-        });
+        }) { Cost = 2 };
 
         yield return new AssetJob("days left plate and day change backdrop", [DaysLeftPath, BackdropPath], () =>
         [
             new AssetFile(DaysLeftPath, Png.Draw(DaysLeftWidth, DaysLeftHeight, canvas => WeekdayPlate.DrawDaysLeft(new Painter(canvas)))),
             new AssetFile(BackdropPath, Png.Draw(DayChangeBackdrop.Width, DayChangeBackdrop.Height, canvas => DayChangeBackdrop.Draw(new Painter(canvas)))),
-        ]);
+        ]) { Cost = 2 };
 
         yield return new AssetJob("day change pages", new SheetBuilder("RawDate/png/UI2").Outputs, () =>
         {
@@ -47,6 +47,6 @@ public sealed class DateSheetProducer : IAssetProducer
                 sheet.Add($"UI2_n{day.Number}", PageWidth, PageHeight, canvas => CalendarPage.Draw(new Painter(canvas), typeface, day));
             }
             return sheet.Build();
-        });
+        }) { Cost = 4 };
     }
 }

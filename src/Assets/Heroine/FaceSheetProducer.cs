@@ -14,6 +14,6 @@ public sealed class FaceSheetProducer : IAssetProducer
     private static AssetJob Job(int number, Func<SheetBuilder> sheet)
     {
         var outputs = sheet().Outputs;
-        return new AssetJob(Paths.Sheet(number), outputs, () => sheet().Build());
+        return new AssetJob(Paths.Sheet(number), outputs, () => sheet().Build()) { Cost = 3 };
     }
 }

@@ -20,6 +20,9 @@ public static class PackContents
         }
         var own = catalog.Jobs.SelectMany(job => job.Outputs).ToHashSet(StringComparer.OrdinalIgnoreCase);
         own.Add(PackLock.FileName);
+        // Another maker holding the lock may start its journal (or write its manifest) while this looks.
+        own.Add(PackJournal.FileName);
+        own.Add(PackManifest.FileName);
         foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
         {
             var path = Path.GetRelativePath(folder, file).Replace(Path.DirectorySeparatorChar, '/');

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using FiveDays.Engine.Graphics;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -10,9 +11,7 @@ namespace FiveDays.Assets.Pipeline;
 /// </summary>
 public static class PackFileFormat
 {
-    private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-    private static readonly uint[] CrcTable = MakeCrcTable();
 
     /// <summary>Why the file cannot be read as its kind, or null when it can (or its kind has no check).</summary>
     public static string? Problem(string path, ReadOnlySpan<byte> bytes) => Path.GetExtension(path).ToLowerInvariant() switch
@@ -25,11 +24,11 @@ public static class PackFileFormat
 
     private static string? PngProblem(ReadOnlySpan<byte> bytes)
     {
-        if (!bytes.StartsWith(PngSignature))
+        if (!bytes.StartsWith(PngChunk.Signature))
         {
             return "it is not a PNG picture";
         }
-        var at = PngSignature.Length;
+        var at = PngChunk.Signature.Length;
         var chunk = 0;
         var pictureData = false;
         while (at + 12 <= bytes.Length)
@@ -41,7 +40,7 @@ public static class PackFileFormat
             }
             var typeAndData = bytes.Slice(at + 4, 4 + (int)length);
             var type = Encoding.ASCII.GetString(typeAndData[..4]);
-            if (Crc(typeAndData) != BinaryPrimitives.ReadUInt32BigEndian(bytes[(at + 8 + (int)length)..]))
+            if ((Crc32.Append(Crc32.Start, typeAndData) ^ Crc32.Start) != BinaryPrimitives.ReadUInt32BigEndian(bytes[(at + 8 + (int)length)..]))
             {
                 return $"the PNG chunk '{type}' fails its checksum";
             }
@@ -80,30 +79,5 @@ public static class PackFileFormat
         {
             return "its text is not UTF-8";
         }
-    }
-
-    private static uint Crc(ReadOnlySpan<byte> data)
-    {
-        var crc = 0xFFFFFFFFu;
-        foreach (var b in data)
-        {
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        }
-        return crc ^ 0xFFFFFFFFu;
-    }
-
-    private static uint[] MakeCrcTable()
-    {
-        var table = new uint[256];
-        for (var n = 0u; n < 256; n++)
-        {
-            var c = n;
-            for (var k = 0; k < 8; k++)
-            {
-                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            }
-            table[n] = c;
-        }
-        return table;
     }
 }

@@ -37,11 +37,11 @@ public sealed class BrandProducer : IAssetProducer
                 new AssetFile(ClosePath, Png.Draw(HouseAds.CloseSize, HouseAds.CloseSize, HouseAds.DrawClose)),
                 new AssetFile(PetalPath, Png.Draw(HouseAds.PetalSize, HouseAds.PetalSize, HouseAds.DrawPetal)),
             ];
-        });
+        }) { Cost = 4 };
         yield return new AssetJob("house ad video back", [CardBackPath], () =>
         {
             using var lettering = new Lettering();
             return [new AssetFile(CardBackPath, Png.Draw(HouseAds.CardWidth, HouseAds.CardHeight, canvas => HouseAds.DrawCardBack(canvas, lettering)))];
-        });
+        }) { Cost = 15 };
     }
 }

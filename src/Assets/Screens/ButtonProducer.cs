@@ -40,7 +40,7 @@ public sealed class ButtonProducer : IAssetProducer
                 using var lettering = new Lettering();
                 return half.Select(b => new AssetFile(PackPath(b.Name),
                     Png.Draw(b.Width, b.Height, canvas => ButtonArt.Draw(canvas, lettering, b.Width, b.Height, b.Style, b.Label, b.Icon)))).ToArray();
-            });
+            }) { Cost = 2 };
         }
         yield return new AssetJob("answer button", [AnswerPath], () => [new AssetFile(AnswerPath, Png.Draw(AnswerWidth, AnswerHeight, canvas => ButtonArt.DrawAnswer(canvas, AnswerWidth, AnswerHeight)))]);
     }

@@ -11,6 +11,7 @@ public sealed class FadeMaskProducer : IAssetProducer
     public IEnumerable<AssetJob> Jobs()
     {
         yield return new AssetJob("fade wipe", [WipePath], () => [new AssetFile(WipePath, FadeMasks.Wipe())]);
-        yield return new AssetJob("fade iris", [IrisPath], () => [new AssetFile(IrisPath, FadeMasks.Iris())]);
+        // Every pixel of the iris searches for its place on the heart curve.
+        yield return new AssetJob("fade iris", [IrisPath], () => [new AssetFile(IrisPath, FadeMasks.Iris())]) { Cost = 13 };
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using FiveDays.Assets.Pipeline;
 using SkiaSharp;
@@ -34,6 +35,7 @@ public static class FadeMasks
     }
 
     /// <summary>The smallest scale of the heart curve that still contains the point (x up, y up, heart about 2 wide).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float HeartScale(float x, float y)
     {
         float low = 0, high = 8;
@@ -48,6 +50,7 @@ public static class FadeMasks
         return high;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool InsideHeart(float x, float y)
     {
         y += 0.1f;
@@ -56,6 +59,7 @@ public static class FadeMasks
     }
 
     /// <summary>Fills a grey picture from a field, stretched so its darkest point is black and its lightest white.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static byte[] Render(Func<float, float, float> field)
     {
         var values = new float[Width * Height];

@@ -15,7 +15,7 @@ public sealed class NativeAdProducer : IAssetProducer
         {
             using var lettering = new Lettering();
             return [new AssetFile(ImagePath, Png.Draw(NativeAdArt.ImageWidth, NativeAdArt.ImageHeight, canvas => NativeAdArt.DrawImage(canvas, lettering)))];
-        });
+        }) { Cost = 6 };
         yield return new AssetJob("native ad panel", [PanelPath], () =>
             [new AssetFile(PanelPath, Png.Draw(NativeAdArt.PanelWidth, NativeAdArt.PanelHeight, NativeAdArt.DrawPanel))]);
     }

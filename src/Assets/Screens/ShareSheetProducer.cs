@@ -36,7 +36,7 @@ public sealed class ShareSheetProducer : IAssetProducer
                 .. Targets.Select(t => new AssetFile(PackPath(t.Name),
                     Png.Draw(ButtonWidth, ButtonHeight, canvas => ButtonArt.Draw(canvas, lettering, ButtonWidth, ButtonHeight, t.Style, t.Label, t.Icon)))),
             ];
-        });
+        }) { Cost = 2 };
     }
 
     /// <summary>A panel with a ribbon title and a soft well where the shared text shows.</summary>

@@ -15,11 +15,11 @@ public sealed class TitleProducer : IAssetProducer
         {
             using var lettering = new Lettering();
             return [new AssetFile(BackPath, Png.Draw(TitleBackdrop.Width, TitleBackdrop.Height, canvas => TitleBackdrop.Draw(canvas, lettering)))];
-        });
+        }) { Cost = 18 };
         yield return new AssetJob("title logo", [LogoPath], () =>
         {
             using var lettering = new Lettering();
             return [new AssetFile(LogoPath, Png.Draw(TitleLogo.Width, TitleLogo.Height, canvas => TitleLogo.Draw(canvas, lettering)))];
-        });
+        }) { Cost = 3 };
     }
 }

@@ -13,7 +13,7 @@ public sealed class WindowProducer : IAssetProducer
 
     public IEnumerable<AssetJob> Jobs()
     {
-        yield return Job("story windows", lettering =>
+        yield return Job("story windows", 6, lettering =>
         [
             Picture("message", GameWindows.MessageWidth, GameWindows.MessageHeight, canvas => GameWindows.DrawMessage(canvas)),
             Picture("page_mark", GameWindows.PageMarkSize, GameWindows.PageMarkSize, canvas => GameWindows.DrawPageMark(canvas)),
@@ -23,7 +23,7 @@ public sealed class WindowProducer : IAssetProducer
             Picture("offer_retry", GameWindows.OfferWidth, GameWindows.OfferHeight,
                 canvas => GameWindows.DrawOffer(canvas, lettering, "もう一度あそぶ？", Icon.Retry, "動画を見ると、", "今日もう一度あそべます")),
         ], "message", "page_mark", "notice", "offer_slot", "offer_retry");
-        yield return Job("heroine view and dialogs", lettering =>
+        yield return Job("heroine view and dialogs", 5, lettering =>
         [
             Picture("profile", HeroineWindows.ProfileWidth, HeroineWindows.ProfileHeight, canvas => HeroineWindows.DrawProfile(canvas, lettering)),
             Picture("ribbon", HeroineWindows.RibbonWidth, HeroineWindows.RibbonHeight, HeroineWindows.DrawRibbon),
@@ -34,12 +34,12 @@ public sealed class WindowProducer : IAssetProducer
         ], "profile", "ribbon", "dialog_yes", "dialog_yesno", "gray", "white");
     }
 
-    private static AssetJob Job(string name, Func<Lettering, AssetFile[]> make, params string[] pictures) =>
+    private static AssetJob Job(string name, double cost, Func<Lettering, AssetFile[]> make, params string[] pictures) =>
         new(name, pictures.Select(PackPath).ToArray(), () =>
         {
             using var lettering = new Lettering();
             return make(lettering);
-        });
+        }) { Cost = cost };
 
     private static AssetFile Picture(string name, int width, int height, Action<SKCanvas> draw) => new(PackPath(name), Png.Draw(width, height, draw));
 }

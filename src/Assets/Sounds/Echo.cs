@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Assets.Sounds;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace FiveDays.Assets.Sounds;
 /// </summary>
 internal static class Echo
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(Signal signal, int delay, float feedback, float mix)
     {
         var left = signal[0];

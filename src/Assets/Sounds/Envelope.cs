@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Assets.Sounds;
 
 /// <summary>
@@ -25,6 +27,7 @@ internal struct Envelope
     /// <summary>Samples from the start to the end of the release.</summary>
     public readonly int Length => held + release;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double Next()
     {
         var value = level;

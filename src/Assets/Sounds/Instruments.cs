@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Assets.Sounds;
 
 /// <summary>The few soft voices the sounds are played on. Each adds one note to a signal.</summary>
@@ -7,6 +9,7 @@ internal static class Instruments
         [(1, 1, 1.4), (2, 0.45, 0.8), (2.76, 0.3, 0.5), (5.4, 0.12, 0.22), (8.93, 0.05, 0.1)];
 
     /// <summary>A mellow electric piano: two-operator FM whose bright bark fades into a round tone.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ElectricPiano(Signal signal, int start, double frequency, double length, float velocity, float pan)
     {
         var envelope = new Envelope(0.004, 1.8 * Math.Pow(261.6 / frequency, 0.4), length, 0.35);
@@ -16,7 +19,8 @@ internal static class Instruments
         var bark = new Envelope(0, 0.22, 1e3, 1);
         var brightness = 0.8 + 1.6 * velocity;
         var gains = Signal.Pan(pan);
-        for (var i = 0; i < envelope.Length; i++)
+        var count = signal.Reach(start, envelope.Length);
+        for (var i = 0; i < count; i++)
         {
             var index = 0.3 + brightness * bark.Next();
             var tone = Math.Sin(carrier * i + index * modulator.Next());
@@ -66,10 +70,12 @@ internal static class Instruments
     /// <summary>The frequency of a MIDI note number (69 is A 440 Hz).</summary>
     public static double Frequency(int note) => 440 * Math.Pow(2, (note - 69) / 12.0);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Partials(Signal signal, int start, Envelope envelope, float velocity, float pan, params Oscillator[] partials)
     {
         var gains = Signal.Pan(pan);
-        for (var i = 0; i < envelope.Length; i++)
+        var count = signal.Reach(start, envelope.Length);
+        for (var i = 0; i < count; i++)
         {
             var sum = 0.0;
             for (var k = 0; k < partials.Length; k++)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Assets.Sounds;
 
 /// <summary>
@@ -23,6 +25,7 @@ internal struct Oscillator
     }
 
     /// <summary>This sample's value, level × decay × sin(ωt), then one step on.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double Next()
     {
         var value = im;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Assets.Sounds;
 
 /// <summary>
@@ -11,6 +13,9 @@ internal static class Reverb
     private static readonly int[] AllPassLengths = [556, 441, 341, 225];
     private const int StereoSpread = 23;
 
+    // The sounds' sample loops are optimised from their first call: they run millions of times while
+    // the rest of the pack is still being compiled, which would keep them unoptimised for too long.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(Signal signal, float wet, float roomSize = 0.82f, float damping = 0.25f)
     {
         var mono = new float[signal.Length];
@@ -21,21 +26,23 @@ internal static class Reverb
                 mono[i] += signal[c][i] / signal.Channels;
             }
         }
-        for (var c = 0; c < signal.Channels; c++)
+        // Each side has its own room, so the two are run at once.
+        OwnThreads.For(signal.Channels, c => Reverberate(signal[c], mono, new Room(c * StereoSpread, roomSize, damping), signal.Loop, wet));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Reverberate(float[] samples, float[] mono, Room room, bool loop, float wet)
+    {
+        if (loop)
         {
-            var room = new Room(c * StereoSpread, roomSize, damping);
-            if (signal.Loop)
+            foreach (var sample in mono)
             {
-                foreach (var sample in mono)
-                {
-                    room.Next(sample);
-                }
+                room.Next(sample);
             }
-            var samples = signal[c];
-            for (var i = 0; i < samples.Length; i++)
-            {
-                samples[i] += wet * room.Next(mono[i]);
-            }
+        }
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] += wet * room.Next(mono[i]);
         }
     }
 
@@ -60,6 +67,7 @@ internal static class Reverb
             this.damping = damping;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Next(float input)
         {
             // Freeverb's fixed input gain keeps eight combs from summing too hot.

@@ -7,12 +7,12 @@ public sealed class SoundProducer : IAssetProducer
 {
     public IEnumerable<AssetJob> Jobs() =>
     [
-        // The tune alone is about fifty pictures' work: started first, it ends with the rest.
-        Job(SoundPaths.Tune, Tune.Render) with { Cost = 50 },
+        // The tune alone is some sixty pictures' work: started first and played in parts at once, it ends with the rest.
+        Job(SoundPaths.Tune, Tune.Render) with { Cost = 65, Threads = Tune.Parts },
         Job(SoundPaths.Click, SoundEffects.Click),
-        Job(SoundPaths.RevealChime, SoundEffects.RevealChime),
+        Job(SoundPaths.RevealChime, SoundEffects.RevealChime) with { Cost = 2 },
         Job(SoundPaths.Swipe, SoundEffects.Swipe),
-        Job(SoundPaths.DayChange, SoundEffects.DayChange),
+        Job(SoundPaths.DayChange, SoundEffects.DayChange) with { Cost = 2 },
     ];
 
     private static AssetJob Job(string path, Func<Signal> render)

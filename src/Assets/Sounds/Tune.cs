@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Assets.Sounds;
 
 /// <summary>
@@ -66,18 +68,26 @@ internal static class Tune
 
     public static int Length => Bars * BeatsPerBar * SamplesPerBeat;
 
-    public static Signal Render()
+    // The tune is played in this many stretches at once, so the long tune is not the last job to end.
+    public const int Parts = 8;
+
+    public static Signal Render() => Render(Parts);
+
+    /// <summary>
+    /// Plays the tune in <paramref name="parts"/> stretches at once. Every part plays each note that
+    /// sounds in it from the note's start and adds the notes in the order of the score, so the parts
+    /// together hold exactly the samples of the tune played in one go.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static Signal Render(int parts)
     {
         var mix = new Signal(Length, 2, loop: true);
-        var chords = VerseChords.Concat(BridgeChords).Concat(VerseChords).ToArray();
-        for (var bar = 0; bar < chords.Length; bar++)
-        {
-            Accompany(mix, bar, chords[bar]);
-        }
         var melody = new Signal(Length, 2, loop: true);
-        Sing(melody, 0, Verse.Concat(VerseEnding), harmony: false);
-        Sing(melody, 8, Bridge, harmony: false);
-        Sing(melody, 16, Verse.Concat(LastEnding), harmony: true);
+        OwnThreads.For(parts, part =>
+        {
+            var (from, to) = (Length / parts * part, part == parts - 1 ? Length : Length / parts * (part + 1));
+            Play(mix.Part(from, to), melody.Part(from, to));
+        });
         // A dotted-eighth echo gives the music box room without blurring the beat.
         Echo.Apply(melody, SamplesPerBeat * 3 / 4, 0.3f, 0.3f);
         for (var c = 0; c < 2; c++)
@@ -90,6 +100,18 @@ internal static class Tune
         Reverb.Apply(mix, 0.3f);
         mix.SetLoudness(Levels.Music);
         return mix;
+    }
+
+    private static void Play(Signal mix, Signal melody)
+    {
+        var chords = VerseChords.Concat(BridgeChords).Concat(VerseChords).ToArray();
+        for (var bar = 0; bar < chords.Length; bar++)
+        {
+            Accompany(mix, bar, chords[bar]);
+        }
+        Sing(melody, 0, Verse.Concat(VerseEnding), harmony: false);
+        Sing(melody, 8, Bridge, harmony: false);
+        Sing(melody, 16, Verse.Concat(LastEnding), harmony: true);
     }
 
     private static void Accompany(Signal mix, int bar, Chord chord)

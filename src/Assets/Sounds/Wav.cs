@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Buffers.Binary;
 
 namespace FiveDays.Assets.Sounds;
@@ -10,6 +11,7 @@ internal static class Wav
     private const int HeaderSize = 44;
 
     /// <summary>Encodes the signal's channels interleaved; samples are clamped to [-1, 1].</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] Encode(Signal signal)
     {
         var channels = signal.Channels;

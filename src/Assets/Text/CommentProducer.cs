@@ -51,7 +51,7 @@ public sealed class CommentProducer : IAssetProducer
         for (var first = 1; first <= Lines.Length; first += PerJob)
         {
             var pictures = Enumerable.Range(first, Math.Min(PerJob, Lines.Length - first + 1)).ToArray();
-            yield return new AssetJob($"comments {pictures[0]}-{pictures[^1]}", pictures.Select(PackPath).ToArray(), () => Make(pictures));
+            yield return new AssetJob($"comments {pictures[0]}-{pictures[^1]}", pictures.Select(PackPath).ToArray(), () => Make(pictures)) { Cost = 4 };
         }
     }
 

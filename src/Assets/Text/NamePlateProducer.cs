@@ -16,7 +16,7 @@ public sealed class NamePlateProducer : IAssetProducer
         for (var first = 1; first <= Count; first += PerJob)
         {
             var pictures = Enumerable.Range(first, Math.Min(PerJob, Count - first + 1)).ToArray();
-            yield return new AssetJob($"name plates {pictures[0]}-{pictures[^1]}", pictures.Select(PackPath).ToArray(), () => Make(pictures));
+            yield return new AssetJob($"name plates {pictures[0]}-{pictures[^1]}", pictures.Select(PackPath).ToArray(), () => Make(pictures)) { Cost = 4 };
         }
     }
 

@@ -2,13 +2,22 @@ using FiveDays.Engine.Core;
 
 namespace FiveDays.Engine.Content;
 
-/// <summary>Layouts built in code, registered under a resource path, copied into the scene on demand.</summary>
+/// <summary>
+/// Layouts built in code, registered under a resource path, copied into the scene on demand. A
+/// builder is handed the host the copy is made in.
+/// </summary>
 public sealed class Prefabs
 {
-    private readonly Dictionary<string, Func<SceneObject?, SceneObject>> builders = new(StringComparer.Ordinal);
+    private readonly EngineHost host;
+    private readonly Dictionary<string, Func<EngineHost, SceneObject?, SceneObject>> builders = new(StringComparer.Ordinal);
 
-    /// <summary>Registers a builder that makes the layout's root under the given parent (or at the root).</summary>
-    public void Register(string path, Func<SceneObject?, SceneObject> build)
+    internal Prefabs(EngineHost host)
+    {
+        this.host = host;
+    }
+
+    /// <summary>Registers a builder that makes the layout's root under the given parent (or at the host's root).</summary>
+    public void Register(string path, Func<EngineHost, SceneObject?, SceneObject> build)
     {
         if (!builders.TryAdd(path, build))
         {
@@ -25,6 +34,6 @@ public sealed class Prefabs
             var known = builders.Count == 0 ? "none" : string.Join(", ", builders.Keys.Order(StringComparer.Ordinal));
             throw new ArgumentException($"no layout is registered under '{path}' (registered: {known})", nameof(path));
         }
-        return build(parent);
+        return build(host, parent);
     }
 }

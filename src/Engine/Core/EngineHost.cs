@@ -12,7 +12,8 @@ namespace FiveDays.Engine.Core;
 /// read input; advance time; Start for components that are due; pointer events to widgets; keyboard and pad focus; Update;
 /// routines waiting for a frame or for time, then due delayed calls; animators (their events fire); LateUpdate; draw; routines
 /// waiting for the end of the frame; requested screenshots; destroys, then a pending scene load.
-/// Objects made on a thread belong to the host most recently created on that thread.
+/// Scene and layout builders are handed the host they build in; a root object made without a host
+/// belongs to the host running on the thread that makes it (the one most recently created or run there).
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
@@ -44,11 +45,15 @@ public sealed class EngineHost : IDisposable
         DelayedCalls = new DelayedCalls(this);
         Ui = new UiSystem(this);
         Scenes = new Scenes(this);
+        Prefabs = new Prefabs(this);
         current = this;
     }
 
     /// <summary>The host of the calling thread.</summary>
     public static EngineHost Current => current ?? throw new InvalidOperationException("no EngineHost runs on this thread; create one before making scene objects");
+
+    /// <summary>The host of the calling thread, or null on a thread that runs none.</summary>
+    public static EngineHost? CurrentOrNull => current;
 
     public IBackend Backend { get; }
 
@@ -62,7 +67,7 @@ public sealed class EngineHost : IDisposable
 
     public Resources Resources { get; }
 
-    public Prefabs Prefabs { get; } = new();
+    public Prefabs Prefabs { get; }
 
     public Time Time { get; }
 

@@ -4,7 +4,8 @@ namespace FiveDays.Engine.Core;
 
 /// <summary>
 /// A node of the scene: a name, a tag, an active flag, a place in the tree, a transform and
-/// components. Objects belong to the engine running on the thread that creates them.
+/// components. An object belongs to its parent's host; a root made without a host belongs to the
+/// host running on the thread that makes it.
 /// </summary>
 public sealed partial class SceneObject
 {
@@ -16,13 +17,19 @@ public sealed partial class SceneObject
 
     /// <summary>Creates an object; under a widget parent it gets a <see cref="RectTransform"/>.</summary>
     public SceneObject(string name, SceneObject? parent = null)
-        : this(name, parent, parent?.Transform is RectTransform)
+        : this(parent?.Host ?? EngineHost.Current, name, parent, parent?.Transform is RectTransform)
     {
     }
 
-    private SceneObject(string name, SceneObject? parent, bool isUi)
+    /// <summary>Creates a root object of <paramref name="host"/>, whichever host runs on this thread.</summary>
+    public SceneObject(EngineHost host, string name)
+        : this(host, name, null, isUi: false)
     {
-        Host = parent?.Host ?? EngineHost.Current;
+    }
+
+    private SceneObject(EngineHost host, string name, SceneObject? parent, bool isUi)
+    {
+        Host = host;
         Name = name;
         Transform = isUi ? new RectTransform(this) : new Transform(this);
         if (parent is null)
@@ -41,7 +48,10 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Creates an object with a <see cref="RectTransform"/>, for canvases and widgets.</summary>
-    public static SceneObject CreateUi(string name, SceneObject? parent = null) => new(name, parent, isUi: true);
+    public static SceneObject CreateUi(string name, SceneObject? parent = null) => new(parent?.Host ?? EngineHost.Current, name, parent, isUi: true);
+
+    /// <summary>Creates a root object of <paramref name="host"/> with a <see cref="RectTransform"/>, for canvases.</summary>
+    public static SceneObject CreateUi(EngineHost host, string name) => new(host, name, null, isUi: true);
 
     public EngineHost Host { get; }
 

@@ -3,12 +3,12 @@ namespace FiveDays.Engine.Core;
 /// <summary>
 /// Named scene builders. <see cref="Load"/> takes effect at the end of the current frame (at once
 /// when called between frames): every object not kept across scenes is destroyed, then the new
-/// scene's builder makes its objects.
+/// scene's builder makes its objects. A builder is handed the host it builds in.
 /// </summary>
 public sealed class Scenes
 {
     private readonly EngineHost host;
-    private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action<EngineHost>> builders = new(StringComparer.Ordinal);
     private bool loading;
 
     internal Scenes(EngineHost host)
@@ -24,7 +24,7 @@ public sealed class Scenes
 
     public IEnumerable<string> Names => builders.Keys;
 
-    public void Register(string name, Action build)
+    public void Register(string name, Action<EngineHost> build)
     {
         if (!builders.TryAdd(name, build))
         {
@@ -96,7 +96,7 @@ public sealed class Scenes
         host.Time.MarkSceneLoaded();
         try
         {
-            builders[name]();
+            builders[name](host);
         }
         catch (Exception error)
         {

@@ -8,8 +8,6 @@ namespace FiveDays.Engine.Graphics;
 /// </summary>
 public class Texture
 {
-    private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-
     public Texture(string name, int width, int height, byte[]? encoded)
     {
         if (width <= 0 || height <= 0)
@@ -38,7 +36,7 @@ public class Texture
     public static Texture FromPng(string name, byte[] png)
     {
         // Signature, then the IHDR chunk: length, "IHDR", width, height (big endian).
-        if (png.Length < 24 || !png.AsSpan(0, 8).SequenceEqual(PngSignature) || png[12] != 'I' || png[13] != 'H' || png[14] != 'D' || png[15] != 'R')
+        if (png.Length < 24 || !png.AsSpan(0, 8).SequenceEqual(PngChunk.Signature) || png[12] != 'I' || png[13] != 'H' || png[14] != 'D' || png[15] != 'R')
         {
             throw new InvalidDataException($"'{name}' is not a PNG picture");
         }

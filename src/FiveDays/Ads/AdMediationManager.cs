@@ -26,15 +26,18 @@ public sealed class AdMediationManager : Component
 #pragma warning restore IDE1006
 
     /// <summary>The live front of the calling thread's game, or null before the first one is made.</summary>
-    public static AdMediationManager? Inst =>
-        Live.TryGetValue(EngineHost.Current, out var manager) && !manager.IsDestroyed ? manager : null;
+    public static AdMediationManager? Inst => For(EngineHost.Current);
+
+    /// <summary>The live front of that game, or null before its first one is made.</summary>
+    public static AdMediationManager? For(EngineHost host) =>
+        Live.TryGetValue(host, out var manager) && !manager.IsDestroyed ? manager : null;
 
     private AdMobController Driver => _admob ?? throw new InvalidOperationException("this copy of the ad front removed itself; use AdMediationManager.Inst");
 
     /// <summary>Makes the front's scene object with the game's identifiers stored on it.</summary>
-    public static SceneObject Place(AdIdentifiers identifiers)
+    public static SceneObject Place(EngineHost host, AdIdentifiers identifiers)
     {
-        var obj = new SceneObject(ObjectName);
+        var obj = new SceneObject(host, ObjectName);
         obj.AddComponent<AdMediationManager>(manager =>
         {
             manager._appAndroidId = identifiers.AppAndroidId;
@@ -57,7 +60,7 @@ public sealed class AdMediationManager : Component
 
     protected override void Awake()
     {
-        if (Inst is not null)
+        if (For(Host) is not null)
         {
             Object.Destroy();
             return;

@@ -139,7 +139,7 @@ public sealed class AdMobController : Component
     private IEnumerator videoLoadWaitCoroutine()
     {
         var cancelled = false;
-        var dialog = UIDialog_Yes.Open(WaitTitle, WaitMessage);
+        var dialog = UIDialog_Yes.Open(Host, WaitTitle, WaitMessage);
         dialog.SetTextYes(CancelLabel);
         dialog.OnYesCloseCallBack = () => cancelled = true;
         var timer = new Timer();

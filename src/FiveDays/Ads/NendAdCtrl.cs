@@ -25,7 +25,7 @@ public sealed class NendAdCtrl : Component
 
     protected override void Start()
     {
-        m_AdClient = new NativeAdClient(ServiceSettings.NativeAdSpotId, ServiceSettings.NativeAdApiKey);
+        m_AdClient = new NativeAdClient(Host, ServiceSettings.NativeAdSpotId, ServiceSettings.NativeAdApiKey);
         m_AdClient.LoadNativeAd(OnLoaded);
     }
 

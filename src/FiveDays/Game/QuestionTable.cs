@@ -5,6 +5,9 @@ public static class QuestionTable
 {
     public const int Count = 9;
 
+    /// <summary>The answers each question offers, numbered 0 to 3.</summary>
+    public const int AnswerCount = 4;
+
     public static readonly string[] Situations =
     [
         "眠くなるような授業を終え一息\nどこへ行こう…",

@@ -32,20 +32,20 @@ internal sealed class AdsDemoPanel : Component
     public void RequestBanner()
     {
         Sound?.Play();
-        AdMediationManager.Inst?.RequestBottomBanner();
+        AdMediationManager.For(Host)?.RequestBottomBanner();
     }
 
     public void CloseBanner()
     {
         Sound?.Play();
-        AdMediationManager.Inst?.CloseBottomBanner();
+        AdMediationManager.For(Host)?.CloseBottomBanner();
     }
 
     public void RequestVideo()
     {
         Sound?.Play();
         LastVideoResult = "待機中";
-        AdMediationManager.Inst?.RequestRewardBasedVideo(rewarded => LastVideoResult = rewarded ? "報酬あり" : "報酬なし");
+        AdMediationManager.For(Host)?.RequestRewardBasedVideo(rewarded => LastVideoResult = rewarded ? "報酬あり" : "報酬なし");
     }
 
     public void OpenSlotOffer() => Open(1, SlotOffer);

@@ -22,10 +22,9 @@ internal static class AdsDemoScene
     private static readonly Vector2 ButtonSize = new(380f, 140f);
     private static readonly Vector2 OfferSize = new(900f, 880f);
 
-    public static void Build()
+    public static void Build(EngineHost host)
     {
-        var host = EngineHost.Current;
-        AdMediationManager.Place(ServiceSettings.Ads);
+        AdMediationManager.Place(host, ServiceSettings.Ads);
         var canvas = RootCanvas(host, "AdsDemoCanvas", 0);
         Panel(Full(canvas, "AdsDemoBackground"), new Color(0.98f, 0.94f, 0.88f));
         Label(Node(canvas, "AdsDemoTitle", new Vector2(0f, 820f), new Vector2(1000f, 130f)), "広告のテスト", 84, TextAnchor.MiddleCenter).Style = FontStyle.Bold;

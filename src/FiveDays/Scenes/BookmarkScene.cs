@@ -21,9 +21,8 @@ internal static class BookmarkScene
 
     private static readonly Vector2 BottomButton = new(320f, 107f);
 
-    public static void Build()
+    public static void Build(EngineHost host)
     {
-        var host = EngineHost.Current;
         var root = RootCanvas(host, "BookmarkCanvas", 0);
         root.AddComponent<AudioSource>();
         Picture(host, Full(root, "BookmarkBackground"), ResultScene.Background);

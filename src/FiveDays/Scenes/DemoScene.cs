@@ -18,11 +18,11 @@ internal static class DemoScene
 
     private static readonly Color Ink = new(0.25f, 0.2f, 0.22f);
 
-    public static void Build()
+    public static void Build(EngineHost host)
     {
-        var canvasObject = SceneObject.CreateUi("DemoCanvas");
+        var canvasObject = SceneObject.CreateUi(host, "DemoCanvas");
         // On the camera, like every scene canvas, so windows on the foreground layer draw over it.
-        canvasObject.AddComponent<Canvas>().Camera = EngineHost.Current.MainCamera;
+        canvasObject.AddComponent<Canvas>().Camera = host.MainCamera;
         var background = Widget<Image>(canvasObject, "DemoBackground", Vector2.Zero, Vector2.Zero);
         background.RectTransform.Stretch();
         background.Color = new Color(0.98f, 0.94f, 0.88f);
@@ -67,7 +67,7 @@ internal static class DemoScene
         fade.Material.SetColor("_Color", new Color(0.16f, 0.18f, 0.32f));
 
         var count = Label(canvasObject, "DemoCount", "", 56, new Vector2(0f, -470f), new Vector2(900f, 100f));
-        var (press, _) = SceneKit.ButtonWithLabel(EngineHost.Current, canvasObject, "DemoButton", new Vector2(0f, -640f), new Vector2(560f, 160f), null, new Color(0.91f, 0.45f, 0.55f), "押してみる", 56);
+        var (press, _) = SceneKit.ButtonWithLabel(host, canvasObject, "DemoButton", new Vector2(0f, -640f), new Vector2(560f, 160f), null, new Color(0.91f, 0.45f, 0.55f), "押してみる", 56);
 
         var sound = canvasObject.AddComponent<AudioSource>();
         sound.Clip = AudioClip.FromWav("demo/click", DemoArt.ClickWav());

@@ -18,13 +18,14 @@ internal static class DialogLayouts
 
     public static void Register(Prefabs prefabs)
     {
-        prefabs.Register(UIDialog_Yes.LayoutPath, parent => Build(parent, twoButtons: false));
-        prefabs.Register(UIDialog_YesNo.LayoutPath, parent => Build(parent, twoButtons: true));
+        prefabs.Register(UIDialog_Yes.LayoutPath, (host, parent) => Build(host, parent, twoButtons: false));
+        prefabs.Register(UIDialog_YesNo.LayoutPath, (host, parent) => Build(host, parent, twoButtons: true));
     }
 
-    private static SceneObject Build(SceneObject? parent, bool twoButtons)
+    private static SceneObject Build(EngineHost host, SceneObject? parent, bool twoButtons)
     {
-        var root = SceneObject.CreateUi(twoButtons ? "UIDialog_YesNo" : "UIDialog_Yes", parent);
+        var name = twoButtons ? "UIDialog_YesNo" : "UIDialog_Yes";
+        var root = parent is null ? SceneObject.CreateUi(host, name) : SceneObject.CreateUi(name, parent);
         var canvas = root.AddComponent<Canvas>(c => c.SortingOrder = 100);
         var gray = Picture(root, "_bgGray", Art + "Window/gray", Vector2.Zero, new Color(0.1f, 0.08f, 0.12f, 0.55f));
         gray.RectTransform.Stretch();
@@ -100,7 +101,7 @@ internal static class DialogLayouts
     {
         var obj = SceneObject.CreateUi(name, parent);
         obj.RectTransform.AnchoredPosition = position;
-        return SceneKit.PictureOr(EngineHost.Current, obj, path, fallback);
+        return SceneKit.PictureOr(obj.Host, obj, path, fallback);
     }
 
     private static Text Label(SceneObject parent, string name, int size, Vector2 position, Vector2 box)

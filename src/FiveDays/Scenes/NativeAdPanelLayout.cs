@@ -13,14 +13,17 @@ internal static class NativeAdPanelLayout
 {
     public const string CardPath = "RawDate/png/UI/Ad/native_panel";
 
-    // Sprites are 100 pixels to the unit and the camera shows 192 reference pixels to the unit.
-    private const float OnePixel = Sprite.DefaultPixelsPerUnit / 192f;
+    /// <summary>Reference pixels to the world unit on the main camera as scenes leave it (10 units tall).</summary>
+    public const float PixelsPerUnit = 192f;
+
+    // Sprites are 100 pixels to the unit.
+    private const float OnePixel = Sprite.DefaultPixelsPerUnit / PixelsPerUnit;
 
     /// <param name="position">The panel's centre in world units.</param>
     /// <param name="scale">1 shows the card at its picture's 960 × 400 reference pixels.</param>
     public static SceneObject Build(EngineHost host, string name, Vector3 position, float scale)
     {
-        var panel = new SceneObject(name);
+        var panel = new SceneObject(host, name);
         panel.Transform.LocalPosition = position;
         panel.Transform.LocalScale = new Vector3(scale);
         var back = World(panel, "Back", Vector2.Zero).AddComponent<SpriteRenderer>();
@@ -37,7 +40,7 @@ internal static class NativeAdPanelLayout
         label.FontSize = 34;
         label.Style = FontStyle.Bold;
         label.Color = Color.White;
-        label.AreaSize = new Vector2(120f, 52f) / 192f;
+        label.AreaSize = new Vector2(120f, 52f) / PixelsPerUnit;
         label.SortingOrder = 2;
 
         var text = World(panel, "shortText", new Vector2(228f, -2f)).AddComponent<MeshText>();
@@ -45,7 +48,7 @@ internal static class NativeAdPanelLayout
         text.FontSize = 36;
         text.Color = SceneKit.Ink;
         text.Alignment = TextAnchor.MiddleLeft;
-        text.AreaSize = new Vector2(400f, 200f) / 192f;
+        text.AreaSize = new Vector2(400f, 200f) / PixelsPerUnit;
         text.SortingOrder = 2;
 
         panel.AddComponent<NendAdCtrl>(ctrl =>
@@ -61,7 +64,7 @@ internal static class NativeAdPanelLayout
     private static SceneObject World(SceneObject parent, string name, Vector2 pixels)
     {
         var obj = new SceneObject(name, parent);
-        obj.Transform.LocalPosition = new Vector3(pixels.X / 192f, -pixels.Y / 192f, 0f);
+        obj.Transform.LocalPosition = new Vector3(pixels.X / PixelsPerUnit, -pixels.Y / PixelsPerUnit, 0f);
         return obj;
     }
 }

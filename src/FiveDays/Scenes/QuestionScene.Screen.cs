@@ -29,9 +29,9 @@ internal static partial class QuestionScene
         var days = BuildDaysLeft(host, screen);
         var text = MessageWindow(host, screen, "MessageWindow", "textMainWindow");
 
-        var buttons = new Button[4];
-        var labels = new Text[4];
-        for (var i = 0; i < 4; i++)
+        var buttons = new Button[QuestionTable.AnswerCount];
+        var labels = new Text[QuestionTable.AnswerCount];
+        for (var i = 0; i < QuestionTable.AnswerCount; i++)
         {
             (buttons[i], labels[i]) = AnswerButton(host, screen, i);
         }

@@ -13,9 +13,8 @@ internal static partial class QuestionScene
     private const string DaysLeftPicture = "RawDate/png/UI/Date/days_left";
     private const string DayChangeBackdropPicture = "RawDate/png/UI/Date/backdrop";
 
-    public static void Build()
+    public static void Build(EngineHost host)
     {
-        var host = EngineHost.Current;
         var adventure = BuildQuestionScreen(host);
         BuildPrologue(host, adventure.Object.FindChild("mainCanvas")!);
     }

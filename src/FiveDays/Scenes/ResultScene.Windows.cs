@@ -25,8 +25,8 @@ internal static partial class ResultScene
     /// </summary>
     public static Fade Cover(EngineHost host, SceneObject root, Color color)
     {
-        var height = 2f * (960f + IrisCentreY);
-        var obj = Node(root, "Fade", new Vector2(0f, IrisCentreY), new Vector2(height * 1080f / 1920f, height));
+        var height = 2f * (Screen.ReferenceHeight / 2f + IrisCentreY);
+        var obj = Node(root, "Fade", new Vector2(0f, IrisCentreY), new Vector2(height * Screen.ReferenceWidth / Screen.ReferenceHeight, height));
         obj.AddComponent<FadeImage>(image =>
         {
             image.maskTexture = Texture(host, FadeMask);

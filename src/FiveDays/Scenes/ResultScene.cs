@@ -26,9 +26,8 @@ internal static partial class ResultScene
 
     private static readonly Vector2 BottomButton = new(250f, 83f);
 
-    public static void Build()
+    public static void Build(EngineHost host)
     {
-        var host = EngineHost.Current;
         var root = RootCanvas(host, "ResultCanvas", 0);
         root.AddComponent<AudioSource>();
         Picture(host, Full(root, "ResultBackground"), Background);

@@ -20,7 +20,7 @@ internal static class SceneKit
     /// <summary>A root canvas on the main camera, drawn after the canvases of lower order.</summary>
     public static SceneObject RootCanvas(EngineHost host, string name, int order)
     {
-        var obj = SceneObject.CreateUi(name);
+        var obj = SceneObject.CreateUi(host, name);
         obj.AddComponent<Canvas>(canvas =>
         {
             canvas.Camera = host.MainCamera;

@@ -1,6 +1,7 @@
 using FiveDays.Engine.Ui;
 using FiveDays.Platform;
 using FiveDays.Platform.Browser;
+using GodTouches;
 using SNS;
 
 namespace FiveDays.Scenes;
@@ -9,21 +10,18 @@ namespace FiveDays.Scenes;
 internal sealed class ShareDemoController : Component
 {
     public const string ShareText = "彼女ができました(＾▽＾)ﾉ☆";
-    /// <summary>Game seconds between the capture and the share, so the picture is written first.</summary>
-    public const float ShareDelay = 0.5f;
-
     public Text? Status { get; set; }
 
     public void OnClickShare()
     {
-        TwitterView.ScreenCapture();
-        Invoke(nameof(SharePicture), ShareDelay);
+        TwitterView.ScreenCapture(Host);
+        Invoke(nameof(SharePicture), BookmarkController.ShareDelay);
     }
 
     public void OnClickPrivacy() =>
-        Say(WebBrowser.Open(ServiceSettings.PrivacyPolicyUrl) ? "プライバシーポリシーをブラウザで開きます" : "プライバシーポリシーを開けませんでした");
+        Say(WebBrowser.Open(Host, ServiceSettings.PrivacyPolicyUrl) ? "プライバシーポリシーをブラウザで開きます" : "プライバシーポリシーを開けませんでした");
 
-    private void SharePicture() => TwitterView.Share(ShareText, null, TwitterView.GetScreenCaptureUrl());
+    private void SharePicture() => TwitterView.Share(Host, ShareText, null, TwitterView.GetScreenCaptureUrl(Host));
 
     private void Say(string line)
     {

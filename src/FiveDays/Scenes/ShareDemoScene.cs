@@ -15,9 +15,8 @@ internal static class ShareDemoScene
 
     private const string Art = "RawDate/png/UI/";
 
-    public static void Build()
+    public static void Build(EngineHost host)
     {
-        var host = EngineHost.Current;
         var canvas = SceneKit.RootCanvas(host, "ShareDemoCanvas", -10);
         SceneKit.PictureOr(host, SceneKit.Full(canvas, "Background"), Art + "Title/back", new Color(0.99f, 0.93f, 0.9f)).HitTarget = false;
         SceneKit.PictureOr(host, SceneKit.Node(canvas, "Logo", new Vector2(0f, 560f), new Vector2(800f, 528f)), Art + "Title/logo", Color.Clear).HitTarget = false;
@@ -31,7 +30,7 @@ internal static class ShareDemoScene
         plate.SetActive(false);
         controller.Status = SceneKit.Label(SceneKit.Full(plate, "shareDemoStatus"), "", 38, TextAnchor.MiddleCenter);
 
-        NativeAdPanelLayout.Build(host, PanelName, new Vector3(0f, -560f / 192f, 0f), 1f);
+        NativeAdPanelLayout.Build(host, PanelName, new Vector3(0f, -560f / NativeAdPanelLayout.PixelsPerUnit, 0f), 1f);
     }
 
     /// <summary>A button whose pack picture carries its lettering; without the pack, a plate with the caption.</summary>

@@ -25,15 +25,14 @@ internal static partial class TitleScene
     private const string ButtonArt = "RawDate/png/UI/Button/";
     private const float AdPanelScale = 0.6f;
 
-    /// <summary>Over the gate, between the logo and the start button, in world units (192 reference pixels each).</summary>
-    private static readonly Vector3 AdPanelPlace = new(0f, -55f / 192f, 0f);
+    /// <summary>Over the gate, between the logo and the start button, in world units.</summary>
+    private static readonly Vector3 AdPanelPlace = new(0f, -55f / NativeAdPanelLayout.PixelsPerUnit, 0f);
 
-    public static void Build(GameSettings settings)
+    public static void Build(EngineHost host, GameSettings settings)
     {
-        var host = EngineHost.Current;
         BuildMusic(host);
         // The first title makes the ad front that the whole game keeps; a later copy removes itself.
-        AdMediationManager.Place(ServiceSettings.Ads);
+        AdMediationManager.Place(host, ServiceSettings.Ads);
         // The native ad stands in the world between the school gate and everything the title puts over it.
         Picture(host, Full(RootCanvas(host, "TitleBackCanvas", -10), "TitleBackground"), BackPath);
         NativeAdPanelLayout.Build(host, AdPanelName, AdPanelPlace, AdPanelScale);
@@ -75,7 +74,7 @@ internal static partial class TitleScene
     /// <summary>The player that outlives the title on the first visit; on later visits it stays silent.</summary>
     private static void BuildMusic(EngineHost host)
     {
-        var player = new SceneObject("BgmPlayer");
+        var player = new SceneObject(host, "BgmPlayer");
         player.AddComponent<AudioSource>(music =>
         {
             music.Clip = Sound(host, MusicPath);

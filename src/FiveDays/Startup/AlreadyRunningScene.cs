@@ -19,9 +19,8 @@ internal static class AlreadyRunningScene
 
     private static readonly Color Cream = new(0.99f, 0.96f, 0.90f);
 
-    public static void Build()
+    public static void Build(EngineHost host)
     {
-        var host = EngineHost.Current;
         var root = SceneKit.RootCanvas(host, "AlreadyRunningCanvas", 0);
         var background = SceneKit.Full(root, "AlreadyRunningBackground").AddComponent<Image>();
         background.Color = Cream;

@@ -31,11 +31,11 @@ internal static class LoadingScene
 
     /// <summary>Registers the scene; it loads <paramref name="nextScene"/> once the pack is ready.</summary>
     public static void Register(EngineHost host, PackPreparation preparation, string nextScene) =>
-        host.Scenes.Register(Name, () => Build(preparation, nextScene));
+        host.Scenes.Register(Name, builtIn => Build(builtIn, preparation, nextScene));
 
-    private static void Build(PackPreparation preparation, string nextScene)
+    private static void Build(EngineHost host, PackPreparation preparation, string nextScene)
     {
-        var canvasObject = SceneObject.CreateUi("LoadingCanvas");
+        var canvasObject = SceneObject.CreateUi(host, "LoadingCanvas");
         canvasObject.AddComponent<Canvas>();
         var background = Widget<Image>(canvasObject, "LoadingBackground", Vector2.Zero, Vector2.Zero);
         background.RectTransform.Stretch();

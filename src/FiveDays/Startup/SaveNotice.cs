@@ -35,7 +35,7 @@ internal sealed class SaveNotice : Component
             }
             failing = true;
         };
-        var root = SceneObject.CreateUi(ObjectName);
+        var root = SceneObject.CreateUi(host, ObjectName);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingLayer = sortingLayer;
         canvas.SortingOrder = short.MaxValue;

@@ -16,7 +16,7 @@ internal sealed class FocusRing : Component
 
     public static void Attach(EngineHost host)
     {
-        var root = SceneObject.CreateUi(ObjectName + "Keeper");
+        var root = SceneObject.CreateUi(host, ObjectName + "Keeper");
         root.AddComponent<FocusRing>();
         host.Scenes.KeepAcrossScenes(root);
     }
@@ -36,7 +36,7 @@ internal sealed class FocusRing : Component
         if (ring is null || ring.IsDestroyed)
         {
             // The ring lives inside a button, so a scene change takes it along; a fresh one follows.
-            ring = SceneObject.CreateUi(ObjectName);
+            ring = SceneObject.CreateUi(Host, ObjectName);
             picture = ring.AddComponent<Image>();
             picture.HitTarget = false;
         }

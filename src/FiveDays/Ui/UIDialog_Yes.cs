@@ -7,10 +7,13 @@ public sealed class UIDialog_Yes : UIDialog
 {
     public const string LayoutPath = "Common/UIDialog_Yes";
 
-    /// <summary>Makes the window from its layout in the current scene and starts opening it.</summary>
-    public static UIDialog_Yes Open(string titleText, string? msgText)
+    /// <summary>Makes the window from its layout in the scene of the game on this thread and starts opening it.</summary>
+    public static UIDialog_Yes Open(string titleText, string? msgText) => Open(EngineHost.Current, titleText, msgText);
+
+    /// <summary>Makes the window from its layout in the host's scene and starts opening it.</summary>
+    public static UIDialog_Yes Open(EngineHost host, string titleText, string? msgText)
     {
-        var dialog = EngineHost.Current.Instantiate(LayoutPath).GetComponent<UIDialog_Yes>()
+        var dialog = host.Instantiate(LayoutPath).GetComponent<UIDialog_Yes>()
             ?? throw new InvalidOperationException($"the layout '{LayoutPath}' has no {nameof(UIDialog_Yes)}");
         dialog.Init(titleText, msgText);
         return dialog;

@@ -21,9 +21,13 @@ public sealed class UIDialog_YesNo : UIDialog
 
     public System.Action? OnNoCloseCallBack { get; set; }
 
-    public static UIDialog_YesNo Open(string titleText, string? msgText)
+    /// <summary>Makes the window from its layout in the scene of the game on this thread and starts opening it.</summary>
+    public static UIDialog_YesNo Open(string titleText, string? msgText) => Open(EngineHost.Current, titleText, msgText);
+
+    /// <summary>Makes the window from its layout in the host's scene and starts opening it.</summary>
+    public static UIDialog_YesNo Open(EngineHost host, string titleText, string? msgText)
     {
-        var dialog = EngineHost.Current.Instantiate(LayoutPath).GetComponent<UIDialog_YesNo>()
+        var dialog = host.Instantiate(LayoutPath).GetComponent<UIDialog_YesNo>()
             ?? throw new InvalidOperationException($"the layout '{LayoutPath}' has no {nameof(UIDialog_YesNo)}");
         dialog.Init(titleText, msgText);
         return dialog;

@@ -1,28 +1,36 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 
 namespace FiveDays.Util;
 
 /// <summary>
-/// The game's one shared random source, seeded from strong random bytes on first use. Its two-bound
-/// draw includes the upper bound. Creating it also re-seeds the engine's random numbers with the same
-/// seed, so it needs an engine host on the calling thread. Main thread only: it takes no lock.
+/// The shared random source of the game running on the calling thread, seeded from strong random
+/// bytes when that game first asks for it; its two-bound draw includes the upper bound. Making it
+/// re-seeds that game's engine random numbers with the same seed. A thread that runs no game (one
+/// making texts, say) has a source of its own, which re-seeds nothing. It takes no lock: each
+/// source is used by its own thread.
 /// </summary>
 public sealed class CRandom : Random
 {
-    private static CRandom? instance;
+    // One per running game, as the game's own process has one; a new host (tests make many) starts afresh.
+    private static readonly ConditionalWeakTable<EngineHost, CRandom> PerGame = new();
 
-    private CRandom(int seed)
+    [ThreadStatic]
+    private static CRandom? withoutGame;
+
+    private CRandom(int seed, GameRandom? engineRandom)
         : base(seed)
     {
-        EngineHost.Current.Random.Reseed(seed);
+        engineRandom?.Reseed(seed);
     }
 
-    public static CRandom Inst => instance ??= new CRandom(BinaryPrimitives.ReadInt32LittleEndian(RandomNumberGenerator.GetBytes(4)));
+    public static CRandom Inst => EngineHost.CurrentOrNull is { } host
+        ? PerGame.GetValue(host, static game => new CRandom(StrongSeed(), game.Random))
+        : withoutGame ??= new CRandom(StrongSeed(), engineRandom: null);
 
     /// <summary>A uniform integer with <paramref name="minValue"/> ≤ r ≤ <paramref name="maxValue"/>; maxValue must stay below int.MaxValue.</summary>
     public override int Next(int minValue, int maxValue) => base.Next(minValue, maxValue + 1);
 
-    /// <summary>Replaces the shared instance with one of a known seed, so draw sequences can be compared.</summary>
-    internal static void ResetForTests(int seed) => instance = new CRandom(seed);
+    private static int StrongSeed() => BinaryPrimitives.ReadInt32LittleEndian(RandomNumberGenerator.GetBytes(4));
 }

@@ -1,17 +1,27 @@
+using System.Runtime.CompilerServices;
+
 namespace FiveDays.Util;
 
 /// <summary>
 /// The game's data directories under the persistent data path, made on first use; the packaged-assets
-/// address; Unix time stamps; identifiers. Main thread only: initialisation takes no lock.
+/// address; Unix time stamps; identifiers. Each running game (the one on the calling thread) is
+/// initialised once, under its own data path. Main thread only: initialisation takes no lock.
 /// </summary>
 public static class NSSystem
 {
     // Seconds from the file-time origin (1601-01-01 UTC) to the Unix epoch.
     private const long FileTimeSecondsToUnixEpoch = 11644473600;
 
+    // The root path of each game that has run Init; a new host (tests make many) is a fresh launch.
+    private static readonly ConditionalWeakTable<EngineHost, string> RootPaths = new();
+
 #pragma warning disable IDE1006 // the game's own name
     // Unset until Init has run; being set is what marks initialisation done.
-    private static string? APPLICATION_ROOT_PATH;
+    private static string? APPLICATION_ROOT_PATH
+    {
+        get => RootPaths.TryGetValue(EngineHost.Current, out var path) ? path : null;
+        set => RootPaths.AddOrUpdate(EngineHost.Current, value!);
+    }
 #pragma warning restore IDE1006
 
     public static string PermanentDirectoryPath
@@ -82,9 +92,6 @@ public static class NSSystem
 
     /// <summary>A random UUID as 32 lowercase hexadecimal digits, no hyphens.</summary>
     public static string GenerateUUID() => Guid.NewGuid().ToString("N");
-
-    /// <summary>Lets a test start again as on a fresh launch.</summary>
-    internal static void ResetForTests() => APPLICATION_ROOT_PATH = null;
 
     private static void InitRootPath()
     {

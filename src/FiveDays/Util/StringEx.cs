@@ -6,7 +6,7 @@ namespace FiveDays.Util;
 /// <summary>
 /// A mutable text: a text buffer with string-like queries. <c>+</c> appends in place and returns the
 /// same object; <c>&amp;</c> returns a new one. Comparisons are ordinal. Lengths and positions count
-/// UTF-16 code units. Main thread only.
+/// UTF-16 code units. One text is for one thread at a time.
 /// </summary>
 public sealed partial class StringEx : IEquatable<StringEx>, ICloneable
 {
@@ -20,8 +20,9 @@ public sealed partial class StringEx : IEquatable<StringEx>, ICloneable
     public StringEx(string? text)
     {
         _builder = new StringBuilder(text);
-        // Every text draws its seed from the shared random source, as the game always has;
-        // the first one made is what creates it (and re-seeds the engine's random numbers).
+        // Every text draws its seed from the shared random source, as the game always has; the first
+        // one a game makes is what creates the game's source. No game is needed: a thread without one
+        // draws from a source of its own.
         _ = CRandom.Inst.Next(int.MaxValue);
     }
 

@@ -126,7 +126,7 @@ public sealed class DelayedCallTests : IDisposable
     {
         var kept = new SceneObject("K").AddComponent<Caller>();
         test.Host.Scenes.KeepAcrossScenes(kept.Object);
-        test.Host.Scenes.Register("Next", () => { });
+        test.Host.Scenes.Register("Next", _ => { });
         caller.Invoke(nameof(Caller.Ping), 0.125f);
         kept.Invoke(nameof(Caller.Ping), 0.125f);
 

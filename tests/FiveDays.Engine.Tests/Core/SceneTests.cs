@@ -8,8 +8,8 @@ public sealed class SceneTests : IDisposable
 
     public SceneTests()
     {
-        Scenes.Register("Title", () => Build("Title", "Logo"));
-        Scenes.Register("Game", () => Build("Game", "Board"));
+        Scenes.Register("Title", _ => Build("Title", "Logo"));
+        Scenes.Register("Game", _ => Build("Game", "Board"));
     }
 
     private Scenes Scenes => test.Host.Scenes;
@@ -50,9 +50,29 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_builder_is_handed_the_host_it_builds_in_even_when_another_runs_on_the_thread()
+    {
+        EngineHost? handed = null;
+        Scenes.Register("Own", host =>
+        {
+            handed = host;
+            _ = new SceneObject(host, "OwnRoot");
+            _ = SceneObject.CreateUi(host, "OwnCanvas");
+        });
+        using var other = new TestHost();
+
+        Scenes.Load("Own");
+
+        Assert.Same(test.Host, handed);
+        Assert.NotNull(test.Host.Find("OwnRoot"));
+        Assert.NotNull(test.Host.Find("OwnCanvas")!.RectTransform);
+        Assert.Null(other.Host.Find("OwnRoot"));
+    }
+
+    [Fact]
     public void A_load_asked_for_by_a_scene_builder_follows_the_scene_being_built()
     {
-        Scenes.Register("Redirect", () =>
+        Scenes.Register("Redirect", _ =>
         {
             Scenes.Load("Game");
             Build("Redirect", "Signpost");

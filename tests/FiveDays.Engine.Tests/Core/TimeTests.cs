@@ -66,7 +66,7 @@ public sealed class TimeTests : IDisposable
     [Fact]
     public void Time_since_scene_load_starts_again_at_each_load()
     {
-        test.Host.Scenes.Register("Title", () => { });
+        test.Host.Scenes.Register("Title", _ => { });
         test.Frames(4);
         Assert.Equal(0.25f, test.Time.TimeSinceSceneLoad);
 

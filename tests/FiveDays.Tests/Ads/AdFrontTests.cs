@@ -28,14 +28,14 @@ public sealed class AdFrontTests : IDisposable
     [Fact]
     public void The_first_front_initialises_the_ads_with_the_android_ids_and_survives_scene_loads_and_a_second_copy_removes_itself()
     {
-        var first = AdMediationManager.Place(ServiceSettings.Ads);
+        var first = AdMediationManager.Place(game.Host, ServiceSettings.Ads);
         Assert.Equal(["five-days-android-app"], ads.Initialized);
         var driver = first.GetComponent<AdMobController>()!;
         Assert.Equal(("five-days-android-app", "five-days-android-banner-bottom", "five-days-android-rewarded-video", "five-days-ios-device"),
             (driver.AppId, driver.AdBunnerUnitId, driver.AdVideoUnitId, driver.IosDeviceId));
 
         game.Host.Scenes.Load("Qestion");
-        var second = AdMediationManager.Place(ServiceSettings.Ads);
+        var second = AdMediationManager.Place(game.Host, ServiceSettings.Ads);
         game.Frames(1);
 
         Assert.False(first.IsDestroyed);
@@ -47,7 +47,7 @@ public sealed class AdFrontTests : IDisposable
     [Fact]
     public void The_banner_is_made_once_at_the_bottom_in_the_standard_size_and_again_only_after_a_close()
     {
-        AdMediationManager.Place(ServiceSettings.Ads);
+        AdMediationManager.Place(game.Host, ServiceSettings.Ads);
         Front.CloseBottomBanner();
         Front.RequestBottomBanner();
         game.Host.Scenes.Load("Qestion");
@@ -237,7 +237,7 @@ public sealed class AdFrontTests : IDisposable
     public void A_new_request_from_inside_the_answer_is_taken_as_a_fresh_request()
     {
         Video.MarkLoaded();
-        AdMediationManager.Place(ServiceSettings.Ads);
+        AdMediationManager.Place(game.Host, ServiceSettings.Ads);
         Front.RequestRewardBasedVideo(rewarded =>
         {
             answers.Add(rewarded);
@@ -256,7 +256,7 @@ public sealed class AdFrontTests : IDisposable
     {
         if (AdMediationManager.Inst is null)
         {
-            AdMediationManager.Place(ServiceSettings.Ads);
+            AdMediationManager.Place(game.Host, ServiceSettings.Ads);
         }
         Front.RequestRewardBasedVideo(answers.Add);
     }

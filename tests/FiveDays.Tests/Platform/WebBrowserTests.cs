@@ -15,7 +15,7 @@ public sealed class WebBrowserTests : IDisposable
     [InlineData("https://example.org/policy?lang=ja")]
     public void A_web_address_opens_in_the_system_browser(string address)
     {
-        Assert.True(WebBrowser.Open(address));
+        Assert.True(WebBrowser.Open(game.Host, address));
 
         Assert.Equal([new Uri(address)], game.Backend.OpenedUrls);
     }
@@ -23,7 +23,7 @@ public sealed class WebBrowserTests : IDisposable
     [Fact]
     public void The_privacy_policy_setting_opens_the_games_own_page_as_a_file_address()
     {
-        Assert.True(WebBrowser.Open(ServiceSettings.PrivacyPolicyUrl));
+        Assert.True(WebBrowser.Open(game.Host, ServiceSettings.PrivacyPolicyUrl));
 
         var opened = Assert.Single(game.Backend.OpenedUrls);
         Assert.True(opened.IsFile);
@@ -52,8 +52,8 @@ public sealed class WebBrowserTests : IDisposable
         var other = Path.Combine(game.Folder, "page.html");
         File.WriteAllText(other, "<p>");
 
-        Assert.False(WebBrowser.Open(address));
-        Assert.False(WebBrowser.Open(new Uri(other).AbsoluteUri));
+        Assert.False(WebBrowser.Open(game.Host, address));
+        Assert.False(WebBrowser.Open(game.Host, new Uri(other).AbsoluteUri));
 
         Assert.Empty(game.Backend.OpenedUrls);
         Assert.Equal(2, game.LogLines.Count(l => l.StartsWith("Warning: refused to open", StringComparison.Ordinal)));

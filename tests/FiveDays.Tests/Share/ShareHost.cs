@@ -20,7 +20,7 @@ internal sealed class ShareHost : IDisposable
     private readonly IDisposable logSink;
 
     /// <param name="beforeStart">Sets up the game's services before its first frame.</param>
-    public ShareHost(string? assets = null, System.Action? buildScene = null, System.Action<EngineHost>? beforeStart = null)
+    public ShareHost(string? assets = null, System.Action<EngineHost>? buildScene = null, System.Action<EngineHost>? beforeStart = null)
     {
         Folder = Directory.CreateTempSubdirectory("five-days-share-").FullName;
         DataFolder = Path.Combine(Folder, "data");
@@ -72,10 +72,10 @@ internal sealed class ShareHost : IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    private void BuildScene()
+    private void BuildScene(EngineHost host)
     {
-        var canvas = SceneObject.CreateUi("GameCanvas");
-        canvas.AddComponent<Canvas>(c => c.Camera = Host.MainCamera);
+        var canvas = SceneObject.CreateUi(host, "GameCanvas");
+        canvas.AddComponent<Canvas>(c => c.Camera = host.MainCamera);
         var button = SceneObject.CreateUi(ButtonName, canvas);
         // The whole screen, so any click that went through the sheet would land here.
         button.RectTransform.Stretch();

@@ -1,10 +1,8 @@
 using System.Numerics;
 using FiveDays.Ui;
-using GodTouches;
 
 namespace FiveDays.Tests.Ui;
 
-[Collection(nameof(GodTouch))]
 public sealed class CharaSwipeViewTests
 {
     // With a camera 15 units tall over a 960-pixel window, one window pixel is exactly 1/64 unit.

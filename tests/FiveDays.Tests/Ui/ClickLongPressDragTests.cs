@@ -5,7 +5,6 @@ using static GodTouches.ClickLongPressDrag;
 
 namespace FiveDays.Tests.Ui;
 
-[Collection(nameof(GodTouch))]
 public sealed class ClickLongPressDragTests
 {
     // Frames are 0.125 s, so times add up exactly; the long-press limit is set to 0.25 s to test "exactly".

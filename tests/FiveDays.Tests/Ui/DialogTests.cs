@@ -41,6 +41,20 @@ public sealed class DialogTests : IDisposable
         Assert.True(yes.Interactable);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dialog_opens_in_the_game_that_asks_while_another_runs_on_the_thread(bool twoButtons)
+    {
+        using var other = new TouchHost();
+
+        UIDialog dialog = twoButtons ? UIDialog_YesNo.Open(test.Host, "確認", "") : UIDialog_Yes.Open(test.Host, "お知らせ", "");
+
+        Assert.Same(test.Host, dialog.Object.Host);
+        Assert.NotNull(test.Host.Find(dialog.Name));
+        Assert.Null(other.Host.Find(dialog.Name));
+    }
+
     [Fact]
     public void Yes_calls_its_press_callback_once_then_the_close_callback_after_shrinking_and_then_the_window_goes()
     {

@@ -3,7 +3,6 @@ using GodTouches;
 
 namespace FiveDays.Tests.Ui;
 
-[Collection(nameof(GodTouch))]
 public sealed class GodTouchTests
 {
     [Fact]
@@ -79,5 +78,26 @@ public sealed class GodTouchTests
         Assert.Equal(GodPhase.None, GodTouch.GetPhase());
         Assert.Equal(Vector3.Zero, GodTouch.GetPosition());
         Assert.Equal(Vector3.Zero, GodTouch.GetDeltaPosition());
+    }
+
+    [Fact]
+    public void Games_side_by_side_each_read_their_own_platform_and_remembered_press()
+    {
+        using var phone = new TouchHost(RuntimePlatform.Android);
+        using var desktop = new TouchHost();
+        using var other = new TouchHost();
+
+        phone.Frame();
+        Assert.True(GodTouch.IsAndroid);
+        desktop.Press(100, 200);
+        Assert.True(GodTouch.IsEditor);
+        Assert.Equal(GodPhase.Began, GodTouch.GetPhase());
+        other.Press(10, 10);
+        Assert.Equal(GodPhase.Began, GodTouch.GetPhase());
+        desktop.MoveTo(130, 190);
+
+        Assert.Equal(new Vector3(30, -10, 0), GodTouch.GetDeltaPosition());
+        Assert.Equal(new Vector3(10, 10, 0), GodTouch.GetPosition(other.Host));
+        Assert.Equal(Vector3.Zero, GodTouch.GetDeltaPosition(other.Host));
     }
 }

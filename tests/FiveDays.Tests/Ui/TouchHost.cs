@@ -1,18 +1,16 @@
 using System.Numerics;
 using FiveDays.Engine.Backends.Headless;
 using FiveDays.Engine.Storage;
-using GodTouches;
 
 namespace FiveDays.Tests.Ui;
 
-/// <summary>A headless engine for pointer tests, on the platform asked for; the pointer's platform flags start afresh.</summary>
+/// <summary>A headless engine for pointer tests, on the platform asked for.</summary>
 internal sealed class TouchHost : IDisposable
 {
     public TouchHost(RuntimePlatform platform = RuntimePlatform.Linux, float frameDelta = 0.125f)
     {
         Backend = new HeadlessBackend(frameDelta: frameDelta, platform: platform);
         Host = new EngineHost(new EngineOptions { Backend = Backend, Prefs = Prefs.InMemory(), PersistentDataPath = Path.GetTempPath(), RethrowErrors = true });
-        GodTouch.ForgetPlatform();
     }
 
     public EngineHost Host { get; }
@@ -39,9 +37,5 @@ internal sealed class TouchHost : IDisposable
         Frame();
     }
 
-    public void Dispose()
-    {
-        GodTouch.ForgetPlatform();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -2,24 +2,26 @@ using FiveDays.Util;
 
 namespace FiveDays.Tests.Util;
 
-[Collection(ProcessWideStateCollection.Name)]
 public sealed class CRandomTests : IDisposable
 {
-    private const int Seed = 20261224;
-
     private readonly UtilHost engine = new();
 
     public void Dispose() => engine.Dispose();
 
-    /// <summary>The draw that follows <paramref name="draws"/> other draws from a fresh instance of <see cref="Seed"/>.</summary>
-    private static int DrawAfter(int draws)
+    /// <summary>
+    /// Makes this game's source and returns the draw that follows <paramref name="draws"/> other draws of it.
+    /// Making the source re-seeds the engine's numbers with the same seed, and both are .NET's seeded
+    /// generator, so the engine's numbers follow the same sequence (one step a draw, whatever its range).
+    /// </summary>
+    private int DrawAfter(int draws)
     {
-        CRandom.ResetForTests(Seed);
+        _ = CRandom.Inst;
+        var twin = engine.Host.Random;
         for (var i = 0; i < draws; i++)
         {
-            CRandom.Inst.Next(0, 9);
+            twin.Range(0, 9);
         }
-        return CRandom.Inst.Next(0, 1_000_000);
+        return twin.Range(0, 1_000_001);
     }
 
     [Fact]
@@ -44,14 +46,25 @@ public sealed class CRandomTests : IDisposable
     [Fact]
     public void Creating_it_reseeds_the_engine_random_numbers()
     {
-        var twin = new GameRandom(Seed);
-
-        CRandom.ResetForTests(Seed);
+        var source = CRandom.Inst;
 
         for (var i = 0; i < 10; i++)
         {
-            Assert.Equal(twin.Range(0, 1000), engine.Host.Random.Range(0, 1000));
+            Assert.Equal(source.Next(0, 999), engine.Host.Random.Range(0, 1000));
         }
+    }
+
+    [Fact]
+    public void Each_game_has_its_own_source_and_making_one_reseeds_that_game_only()
+    {
+        var first = CRandom.Inst;
+        using var other = new UtilHost();
+
+        var second = CRandom.Inst;
+
+        Assert.NotSame(first, second);
+        Assert.Equal(first.Next(0, 999_999), engine.Host.Random.Range(0, 1_000_000));
+        Assert.Equal(second.Next(0, 999_999), other.Host.Random.Range(0, 1_000_000));
     }
 
     [Theory]
@@ -62,7 +75,6 @@ public sealed class CRandomTests : IDisposable
     {
         var expected = DrawAfter(size);
 
-        CRandom.ResetForTests(Seed);
         Enumerable.Range(0, size).ToList().Shuffle();
 
         Assert.Equal(expected, CRandom.Inst.Next(0, 1_000_000));
@@ -72,7 +84,6 @@ public sealed class CRandomTests : IDisposable
     public void Every_order_of_a_shuffle_is_equally_likely()
     {
         // Swapping each place with any place would give some orders of three 11% more often than others.
-        CRandom.ResetForTests(Seed);
         var counts = new Dictionary<string, int>();
         for (var i = 0; i < 60_000; i++)
         {
@@ -100,9 +111,32 @@ public sealed class CRandomTests : IDisposable
         var extraTexts = what == "a new text" ? 0 : 1;
         var expected = DrawAfter(1 + extraTexts);
 
-        CRandom.ResetForTests(Seed);
         make();
 
         Assert.Equal(expected, CRandom.Inst.Next(0, 1_000_000));
+    }
+
+    [Fact]
+    public void A_text_can_be_made_on_a_thread_that_runs_no_game()
+    {
+        string? made = null;
+        Exception? failure = null;
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                made = (new StringEx("Base Layer.") + "Idle").ToString();
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        });
+
+        worker.Start();
+        worker.Join();
+
+        Assert.Null(failure);
+        Assert.Equal("Base Layer.Idle", made);
     }
 }

@@ -2,22 +2,11 @@ using FiveDays.Util;
 
 namespace FiveDays.Tests.Util;
 
-[Collection(ProcessWideStateCollection.Name)]
 public sealed class NSSystemTests : IDisposable
 {
     private readonly UtilHost engine = new(applicationDataPath: "/opt/five-days");
 
-    public NSSystemTests()
-    {
-        NSSystem.ResetForTests();
-    }
-
-    public void Dispose()
-    {
-        // Later tests must not inherit this test's data folder as the initialised one.
-        NSSystem.ResetForTests();
-        engine.Dispose();
-    }
+    public void Dispose() => engine.Dispose();
 
     private string Data(string suffix) => engine.DataPath + suffix;
 
@@ -58,6 +47,19 @@ public sealed class NSSystemTests : IDisposable
 
         var expected = created.Select(line => line.Replace(" /", " " + engine.DataPath + "/"));
         Assert.Equal(["[NSSystem] APPLICATION_ROOT_PATH = " + engine.DataPath, .. expected], Logged());
+    }
+
+    [Fact]
+    public void A_second_game_is_initialised_under_its_own_data_path()
+    {
+        _ = NSSystem.CachesDirectoryPath;
+        using var second = new UtilHost();
+
+        var caches = NSSystem.CachesDirectoryPath;
+
+        Assert.Equal(second.DataPath + "/Caches", caches);
+        Assert.Equal(second.DataPath, NSSystem.ApplicationRootPath);
+        Assert.True(Directory.Exists(caches));
     }
 
     [Fact]

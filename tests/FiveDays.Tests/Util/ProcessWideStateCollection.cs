@@ -1,8 +1,8 @@
 namespace FiveDays.Tests.Util;
 
 /// <summary>
-/// Tests that reset or follow the process-wide CRandom and NSSystem state run alone, after the
-/// parallel tests, so no other test draws numbers or initialises directories in between.
+/// Tests that change process-wide state (the stand-in device's API level) run alone, after the
+/// parallel tests, so no other test shares under a level it did not set.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ProcessWideStateCollection

@@ -34,7 +34,7 @@ public sealed class AdsWindowTests
         MobileAds.Use(host, new StandInAds(host, new AdBehaviour { LoadSeconds = 1.5, VideoSeconds = 30 }));
         GameRunner.RegisterScenes(host);
         host.Scenes.Load(DemoScene.Name);
-        var front = AdMediationManager.Place(ServiceSettings.Ads).GetComponent<AdMediationManager>()!;
+        var front = AdMediationManager.Place(host, ServiceSettings.Ads).GetComponent<AdMediationManager>()!;
         front.RequestBottomBanner();
         host.Run(3);
         Assert.Null(host.Find("adBanner"));

@@ -12,8 +12,8 @@ namespace FiveDays.Engine.Backends.Headless;
 /// </summary>
 public sealed class HeadlessBackend : IBackend, IInputInjector
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
+    public const int DefaultWidth = BackendDefaults.WindowWidth;
+    public const int DefaultHeight = BackendDefaults.WindowHeight;
 
     private readonly ScriptedInput script = new();
     private readonly List<Uri> openedUrls = new();
@@ -23,7 +23,7 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
     private double realTime;
     private string clipboard = "";
 
-    public HeadlessBackend(int width = DefaultWidth, int height = DefaultHeight, float frameDelta = 1f / 60f, RuntimePlatform platform = RuntimePlatform.Linux)
+    public HeadlessBackend(int width = DefaultWidth, int height = DefaultHeight, float frameDelta = 1f / BackendDefaults.FramesPerSecond, RuntimePlatform platform = RuntimePlatform.Linux)
     {
         WindowWidth = width;
         WindowHeight = height;

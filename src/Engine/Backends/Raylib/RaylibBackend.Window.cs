@@ -122,7 +122,7 @@ public sealed partial class RaylibBackend
             var origin = Rl.GetMonitorPosition(i);
             monitors.Add(((int)origin.X, (int)origin.Y, Rl.GetMonitorWidth(i), Rl.GetMonitorHeight(i)));
         }
-        var placed = state.ClampTo(monitors, 270, 480);
+        var placed = state.ClampTo(monitors, MinWidth, MinHeight);
         Rl.SetWindowSize(placed.Width, placed.Height);
         Rl.SetWindowPosition(placed.X, placed.Y);
     }

@@ -17,7 +17,9 @@ namespace FiveDays.Engine.Backends.Raylib;
 /// </summary>
 public sealed partial class RaylibBackend : IBackend, IInputInjector
 {
-    private const double FrameSeconds = 1.0 / 60.0;
+    // The smallest window the picture stays readable in: a quarter of the reference picture across, 270 × 480.
+    private const int MinWidth = Screen.ReferenceWidth / 4;
+    private const int MinHeight = Screen.ReferenceHeight / 4;
     // Show a still picture again now and then, in case the window system lost it (a window coming to
     // the front is drawn again at once); each showing costs a copy of the whole window.
     private const double StillPresentSeconds = 3.0;
@@ -26,6 +28,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
 
     private readonly Log log;
     private readonly RaylibBackendOptions options;
+    private readonly double frameSeconds;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly ScriptedInput script = new();
     private readonly RaylibTextures textures;
@@ -51,6 +54,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
     {
         this.options = options;
         this.log = log;
+        frameSeconds = 1.0 / options.FramesPerSecond;
         using var display = X11Display.Check();
         if (display.Problem is { } problem)
         {
@@ -85,7 +89,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         Rl.SetExitKey(KeyboardKey.Null);
         // The frame's wait is ours (a sleep); the library's spins through the end of each frame.
         Rl.SetTargetFPS(0);
-        Rl.SetWindowMinSize(270, 480);
+        Rl.SetWindowMinSize(MinWidth, MinHeight);
         SetIcon(options.IconPng);
         if (remembered is { } state)
         {
@@ -208,7 +212,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         // A picture left out while hidden is made ready in the frames after, one a frame.
         renderer.UploadOneHidden();
         // Without a vertical sync to wait on, the frame waits out its time asleep.
-        var left = frameStart + FrameSeconds - RealTime;
+        var left = frameStart + frameSeconds - RealTime;
         if (left > 0)
         {
             Thread.Sleep(TimeSpan.FromSeconds(left));

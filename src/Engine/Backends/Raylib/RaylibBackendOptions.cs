@@ -6,9 +6,12 @@ public sealed class RaylibBackendOptions
     public required string Title { get; init; }
 
     /// <summary>The window's size when no earlier size is remembered, in logical pixels.</summary>
-    public int Width { get; init; } = 540;
+    public int Width { get; init; } = BackendDefaults.WindowWidth;
 
-    public int Height { get; init; } = 960;
+    public int Height { get; init; } = BackendDefaults.WindowHeight;
+
+    /// <summary>How many frames the window shows a second at most, 1 or more.</summary>
+    public int FramesPerSecond { get; init; } = BackendDefaults.FramesPerSecond;
 
     /// <summary>When true the remembered size is ignored (tests, screenshots at a set size).</summary>
     public bool ForceSize { get; init; }

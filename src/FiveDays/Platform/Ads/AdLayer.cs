@@ -18,7 +18,7 @@ internal sealed class AdLayer : Component
 
     public static AdLayer Create(EngineHost host, StandInAds service)
     {
-        var root = SceneObject.CreateUi(ObjectName);
+        var root = SceneObject.CreateUi(host, ObjectName);
         host.Scenes.KeepAcrossScenes(root);
         var layers = host.SortingLayers.Names;
         root.AddComponent<Canvas>(canvas =>

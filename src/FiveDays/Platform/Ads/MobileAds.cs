@@ -11,9 +11,6 @@ public static class MobileAds
 {
     private static readonly ConditionalWeakTable<EngineHost, IMobileAds> Services = new();
 
-    /// <summary>The service of the calling thread's host.</summary>
-    public static IMobileAds Current => For(EngineHost.Current);
-
     /// <summary>The host's service; the stand-in with its usual behaviour unless one was given with <see cref="Use"/>.</summary>
     public static IMobileAds For(EngineHost host) => Services.GetValue(host, static h => new StandInAds(h, AdBehaviour.Default));
 

@@ -15,7 +15,7 @@ internal sealed class StandInBanner(StandInAds service, string adUnitId, AdSize 
     public const string PicturePath = "RawDate/png/UI/Ad/banner";
 
     /// <summary>Reference pixels per point: the 1080-pixel-wide picture is a 360-point-wide phone screen.</summary>
-    public const float PixelsPerPoint = 1080f / 360f;
+    public const float PixelsPerPoint = Screen.ReferenceWidth / 360f;
 
     private bool loading;
     private bool loaded;

@@ -75,7 +75,7 @@ internal sealed class VideoOverlay : Component
         shownAt = ads.Now;
         var stage = SceneObject.CreateUi("Stage", Object);
         stage.RectTransform.Stretch();
-        back = Piece(stage, "Back", "video_back", Vector2.Zero, new Vector2(1080f, 1920f), new Color(0.98f, 0.82f, 0.88f));
+        back = Piece(stage, "Back", "video_back", Vector2.Zero, new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight), new Color(0.98f, 0.82f, 0.88f));
         petals = Enumerable.Range(0, PetalCount).Select(i => Piece(stage, "Petal", "video_petal", Vector2.Zero, new Vector2(56f, 56f), Color.White)).ToArray();
         logo = Piece(stage, "Logo", "video_logo", new Vector2(0f, LogoY), new Vector2(960f, 633f), Rose);
         copy = Piece(stage, "Copy", "video_copy", new Vector2(0f, CopyY), new Vector2(1000f, 230f), Color.White);
@@ -143,7 +143,7 @@ internal sealed class VideoOverlay : Component
             var seed = (i * 0.618034f) % 1f;
             var speed = 150f + 140f * seed;
             var fall = (t * speed + i * 260f) % 2100f;
-            var x = -540f + (i * 0.381966f % 1f) * 1080f + 50f * MathF.Sin(t * (0.9f + seed) + i);
+            var x = -Screen.ReferenceWidth / 2f + (i * 0.381966f % 1f) * Screen.ReferenceWidth + 50f * MathF.Sin(t * (0.9f + seed) + i);
             var rect = petals[i].RectTransform;
             rect.AnchoredPosition = new Vector2(x, 1010f - fall);
             rect.LocalEulerAngles = new Vector3(0f, 0f, (t * (60f + 90f * seed) + i * 40f) % 360f);

@@ -6,10 +6,9 @@ namespace FiveDays.Platform.Browser;
 /// </summary>
 public static class WebBrowser
 {
-    /// <summary>True when the address was handed to the system.</summary>
-    public static bool Open(string address)
+    /// <summary>True when the address was handed to the system by the host's game.</summary>
+    public static bool Open(EngineHost host, string address)
     {
-        var host = EngineHost.Current;
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri))
         {
             if (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)

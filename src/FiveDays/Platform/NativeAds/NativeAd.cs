@@ -9,8 +9,11 @@ namespace FiveDays.Platform.NativeAds;
 /// </summary>
 public sealed class NativeAd
 {
-    internal NativeAd(string shortText, string clickUrl)
+    private readonly EngineHost host;
+
+    internal NativeAd(EngineHost host, string shortText, string clickUrl)
     {
+        this.host = host;
         ShortText = shortText;
         ClickUrl = clickUrl;
     }
@@ -38,7 +41,6 @@ public sealed class NativeAd
     public IEnumerator LoadMainImage(Action<Texture?> loaded)
     {
         yield return new WaitForSeconds(NativeAdNetwork.ImageSeconds);
-        var host = EngineHost.Current;
         var texture = host.Resources.TryLoadTexture(NativeAdNetwork.HouseAdImagePath);
         if (texture is null)
         {

@@ -28,7 +28,7 @@ public sealed class NativeAdClickArea : Component
             if (clicked && Ad is not null)
             {
                 Log.Info($"the native ad was clicked: opening '{Ad.ClickUrl}'");
-                WebBrowser.Open(Ad.ClickUrl);
+                WebBrowser.Open(Host, Ad.ClickUrl);
             }
         }
     }

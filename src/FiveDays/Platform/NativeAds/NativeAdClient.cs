@@ -6,14 +6,14 @@ namespace FiveDays.Platform.NativeAds;
 /// </summary>
 public sealed class NativeAdClient
 {
-    private readonly NativeAdNetwork network;
+    private readonly EngineHost host;
 
-    /// <summary>A client of the running game's network.</summary>
-    public NativeAdClient(string spotId, string apiKey)
+    /// <summary>A client of the game's network; the game stands where the phone's SDK takes the app's context.</summary>
+    public NativeAdClient(EngineHost host, string spotId, string apiKey)
     {
+        this.host = host;
         SpotId = spotId;
         ApiKey = apiKey;
-        network = NativeAdNetwork.For(EngineHost.Current);
     }
 
     public string SpotId { get; }
@@ -22,9 +22,9 @@ public sealed class NativeAdClient
 
     public void LoadNativeAd(NativeAdLoaded loaded)
     {
-        var (ad, code, message) = network.Serve(SpotId, ApiKey);
-        var carrier = new SceneObject("NativeAdDelivery");
-        EngineHost.Current.Scenes.KeepAcrossScenes(carrier);
+        var (ad, code, message) = NativeAdNetwork.For(host).Serve(host, SpotId, ApiKey);
+        var carrier = new SceneObject(host, "NativeAdDelivery");
+        host.Scenes.KeepAcrossScenes(carrier);
         carrier.AddComponent<NativeAdDelivery>().Begin(NativeAdNetwork.LoadSeconds, () => loaded(ad, code, message));
     }
 }

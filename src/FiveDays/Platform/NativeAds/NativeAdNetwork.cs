@@ -37,8 +37,8 @@ public sealed class NativeAdNetwork
         }
     }
 
-    /// <summary>The ad for a request, or why there is none.</summary>
-    internal (NativeAd? Ad, int Code, string Message) Serve(string spotId, string apiKey)
+    /// <summary>The ad for a request of the host's game, or why there is none.</summary>
+    internal (NativeAd? Ad, int Code, string Message) Serve(EngineHost host, string spotId, string apiKey)
     {
         if (string.IsNullOrWhiteSpace(spotId) || string.IsNullOrWhiteSpace(apiKey))
         {
@@ -48,6 +48,6 @@ public sealed class NativeAdNetwork
         {
             return (null, NoFillCode, "no ad to show (fill is off)");
         }
-        return (new NativeAd(HouseAdText, PrivacyPolicyPage.Address), 0, "");
+        return (new NativeAd(host, HouseAdText, PrivacyPolicyPage.Address), 0, "");
     }
 }

@@ -34,16 +34,15 @@ public sealed class ShareSheet : Component
     /// <summary>The small copy of the picture, in a frame that shows only while there is a picture to show.</summary>
     public Image? Preview { get; internal set; }
 
-    /// <summary>Shows the sheet for a share; a sheet already open gives way to it.</summary>
-    public static ShareSheet Open(ShareRequest request)
+    /// <summary>Shows the sheet for a share over the host's game; a sheet already open gives way to it.</summary>
+    public static ShareSheet Open(EngineHost host, ShareRequest request)
     {
-        var host = EngineHost.Current;
         while (host.Find(SheetName) is { } open)
         {
             open.SetActive(false);
             open.Destroy();
         }
-        return ShareSheetLayout.Build(request);
+        return ShareSheetLayout.Build(host, request);
     }
 
     /// <summary>How the shared picture stands now; null when the share has no picture.</summary>

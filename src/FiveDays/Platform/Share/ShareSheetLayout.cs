@@ -16,17 +16,16 @@ internal static class ShareSheetLayout
     private const int SortingOrder = 900;
     private static readonly Vector2 ButtonSize = new(430f, 160f);
 
-    public static ShareSheet Build(ShareRequest request)
+    public static ShareSheet Build(EngineHost host, ShareRequest request)
     {
-        var host = EngineHost.Current;
-        var root = SceneObject.CreateUi(ShareSheet.SheetName);
+        var root = SceneObject.CreateUi(host, ShareSheet.SheetName);
         root.AddComponent<FocusScope>();
         root.AddComponent<Canvas>(canvas => canvas.SortingOrder = SortingOrder);
         root.RectTransform.Stretch();
         root.AddComponent<Image>().Color = new Color(0.16f, 0.1f, 0.16f, 0.6f);
 
         // The picture, small and a little askew, like a print laid on the game above the window.
-        var print = SceneKit.Node(root, "SharePrint", new Vector2(0f, 440f), new Vector2(ShareSheet.PreviewWidth + 30f, ShareSheet.PreviewWidth * 16f / 9f + 30f));
+        var print = SceneKit.Node(root, "SharePrint", new Vector2(0f, 440f), new Vector2(ShareSheet.PreviewWidth + 30f, ShareSheet.PreviewWidth * (float)Screen.ReferenceHeight / Screen.ReferenceWidth + 30f));
         print.Transform.LocalEulerAngles = new Vector3(0f, 0f, -3f);
         SceneKit.Panel(SceneKit.Node(print, "Shadow", new Vector2(8f, -10f), print.RectTransform.SizeDelta), new Color(0.1f, 0.05f, 0.1f, 0.35f));
         SceneKit.Panel(SceneKit.Full(print, "Paper"), Color.White);

@@ -6,7 +6,8 @@ namespace SNS;
 /// <summary>
 /// Shares a text and a screenshot with any app that takes them: the screenshot is saved as
 /// "image.png" in the saved-data folder, and a send intent with the text and the picture goes to
-/// the system's chooser. Nothing is reported back.
+/// the system's chooser. Nothing is reported back. The forms without a host act for the game running
+/// on the calling thread; components pass their own.
 /// </summary>
 public static class TwitterView
 {
@@ -16,27 +17,33 @@ public static class TwitterView
     /// <summary>From this API level on, pictures go out as content addresses of the file provider.</summary>
     public const int ContentAddressSdkInt = 24;
 
-    // The activity that starts the chooser; fetched once and valid for the life of the process.
-    private static readonly ShareActivity activity = ShareActivity.Current;
-
     /// <summary>Asks for a screenshot of this frame as "image.png"; the file is complete from the next frame on.</summary>
-    public static void ScreenCapture()
+    public static void ScreenCapture() => ScreenCapture(EngineHost.Current);
+
+    public static void ScreenCapture(EngineHost host)
     {
-        CaptureRequests.Asked(GetScreenCaptureUrl());
-        EngineHost.Current.App.CaptureScreenshot(CaptureFileName);
+        CaptureRequests.Asked(GetScreenCaptureUrl(host));
+        host.App.CaptureScreenshot(CaptureFileName);
     }
 
-    public static string GetScreenCaptureUrl() => EngineHost.Current.App.PersistentDataPath + "/" + CaptureFileName;
+    public static string GetScreenCaptureUrl() => GetScreenCaptureUrl(EngineHost.Current);
+
+    public static string GetScreenCaptureUrl(EngineHost host) => host.App.PersistentDataPath + "/" + CaptureFileName;
 
     public static void Share(string text) => Share(text, null, null);
 
     public static void Share(string text, string? url) => Share(text, url, null);
 
     /// <param name="textureUrl">A file path to a PNG picture, not an address.</param>
-    public static void Share(string text, string? url, string? textureUrl) => _Share(text, url, textureUrl);
+    public static void Share(string text, string? url, string? textureUrl) => _Share(EngineHost.Current, text, url, textureUrl);
 
-    private static void _Share(string text, string? url, string? textureUrl)
+    /// <param name="textureUrl">A file path to a PNG picture, not an address.</param>
+    public static void Share(EngineHost host, string text, string? url, string? textureUrl) => _Share(host, text, url, textureUrl);
+
+    private static void _Share(EngineHost host, string text, string? url, string? textureUrl)
     {
+        // The activity that starts the chooser: the game's own, valid for as long as it runs.
+        var activity = ShareActivity.Of(host);
         // Released when the share ends, also when a step fails; the failure goes on to the caller.
         using var intent = new ShareIntent();
         intent.SetAction(ShareIntent.ActionSend);

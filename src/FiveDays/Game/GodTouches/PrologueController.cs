@@ -40,7 +40,8 @@ public sealed class PrologueController : Component
         }
         else if (IsTap())
         {
-            if (showTextNo > 2)
+            // All four pages shown, the first and the whole table: this tap closes the prologue.
+            if (showTextNo >= Pages.Length)
             {
                 changeAnimeCanvas.SetActive(true);
                 return;
@@ -64,5 +65,5 @@ public sealed class PrologueController : Component
 
     /// <summary>A released touch or mouse button; on a keyboard, Space or Enter.</summary>
     private bool IsTap() =>
-        GodTouch.GetPhase() == GodPhase.Ended || Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter);
+        GodTouch.GetPhase(Host) == GodPhase.Ended || Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter);
 }

@@ -11,12 +11,17 @@ public static class Util
     /// the result is null.
     /// </summary>
     public static Routine? RunAsCoroutine(Component updater, Action action) =>
-        updater.IsActiveAndEnabled ? updater.StartRoutine(OnCoroutine(action)) : null;
+        updater.IsActiveAndEnabled ? updater.StartRoutine(Drive(action, updater.Object.Host)) : null;
 
-    /// <summary>The routine that applies the action each frame until it finishes; it never calls Init.</summary>
-    public static IEnumerator OnCoroutine(Action action)
+    /// <summary>
+    /// The routine that applies the action each frame until it finishes, by the frame delta of the game
+    /// on the thread that runs it; it never calls Init.
+    /// </summary>
+    public static IEnumerator OnCoroutine(Action action) => Drive(action, null);
+
+    private static IEnumerator Drive(Action action, EngineHost? host)
     {
-        while (action.Apply(EngineHost.Current.Time.DeltaTime) < 0f)
+        while (action.Apply((host ?? EngineHost.Current).Time.DeltaTime) < 0f)
         {
             yield return null;
         }

@@ -51,7 +51,7 @@ public sealed class ClickLongPressDrag : Component, IPointerDownHandler, IPointe
     {
         isRunning = true;
         SetType(EventType.Pressed);
-        startPos = GodTouch.GetPosition();
+        startPos = GodTouch.GetPosition(Host);
         startTime = Time.GameTime;
     }
 
@@ -66,10 +66,10 @@ public sealed class ClickLongPressDrag : Component, IPointerDownHandler, IPointe
         switch (type)
         {
             case EventType.Drag:
-                Transform.Position = GodTouch.GetPosition();
+                Transform.Position = GodTouch.GetPosition(Host);
                 break;
             case EventType.Pressed:
-                var p = GodTouch.GetPosition();
+                var p = GodTouch.GetPosition(Host);
                 if (MathF.Abs(p.X - startPos.X) > CheckDistance || MathF.Abs(p.Y - startPos.Y) > CheckDistance)
                 {
                     SetType(EventType.Drag);

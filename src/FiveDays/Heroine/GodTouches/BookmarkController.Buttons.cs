@@ -7,6 +7,9 @@ public sealed partial class BookmarkController
 {
     public const float DeleteFadeTime = 1.5f;
 
+    /// <summary>Game seconds between the share button's capture and the share, so the picture is written first.</summary>
+    public const float ShareDelay = 0.5f;
+
     /// <summary>From the Yes of a deletion until its window closes (or the all-deleted window opens); nothing else is taken meanwhile.</summary>
     private bool deletionRunning;
 
@@ -18,11 +21,11 @@ public sealed partial class BookmarkController
         }
         Play(sound01);
         // A fresh picture of the heroine on view, taken at the press and sent once it is written.
-        TwitterView.ScreenCapture();
-        Invoke(nameof(Tweeeeet), 0.5f);
+        TwitterView.ScreenCapture(Host);
+        Invoke(nameof(Tweeeeet), ShareDelay);
     }
 
-    public void Tweeeeet() => TwitterView.Share(ShareText, null, TwitterView.GetScreenCaptureUrl());
+    public void Tweeeeet() => TwitterView.Share(Host, ShareText, null, TwitterView.GetScreenCaptureUrl(Host));
 
     public void OnDeleteClick()
     {

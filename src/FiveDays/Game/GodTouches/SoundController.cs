@@ -21,13 +21,16 @@ public sealed class SoundController : Component
 
     private bool enabledOnce;
 
-    /// <summary>The surviving player of the running game, or null before the first one is made.</summary>
-    public static SoundController? Instance =>
-        Instances.TryGetValue(EngineHost.Current, out var player) && !player.IsDestroyed ? player : null;
+    /// <summary>The surviving player of the calling thread's game, or null before the first one is made.</summary>
+    public static SoundController? Instance => For(EngineHost.Current);
+
+    /// <summary>The surviving player of that game, or null before its first one is made.</summary>
+    public static SoundController? For(EngineHost host) =>
+        Instances.TryGetValue(host, out var player) && !player.IsDestroyed ? player : null;
 
     protected override void Awake()
     {
-        if (DontDestroyEnabled && Instance is null)
+        if (DontDestroyEnabled && For(Host) is null)
         {
             Instances.AddOrUpdate(Host, this);
             Scenes.KeepAcrossScenes(Object);
@@ -52,7 +55,7 @@ public sealed class SoundController : Component
             Prefs.Save();
         }
         audioSource = GetComponent<AudioSource>();
-        if (Instance == this)
+        if (For(Host) == this)
         {
             // A flag left at "1" by a game that ended on its way to the title must not silence the only tune.
             audioSource?.Play();

@@ -1,3 +1,5 @@
+using FiveDays.Game;
+
 namespace GodTouches;
 
 /// <summary>
@@ -15,7 +17,7 @@ public sealed class AnimationController : Component
 
     public void OnDayChangeAnimeNow2()
     {
-        if (Adventure() is { answerCount: 9 } adventure)
+        if (Adventure() is { answerCount: QuestionTable.Count } adventure)
         {
             adventure.SceneChange();
         }

@@ -97,7 +97,7 @@ public sealed partial class ResultController
     public void OnTwitterClick()
     {
         Play(sound02);
-        TwitterView.Share(ShareText, null, TwitterView.GetScreenCaptureUrl());
+        TwitterView.Share(Host, ShareText, null, TwitterView.GetScreenCaptureUrl(Host));
     }
 
     public void OnClickClose() => Close(imageWindow1);

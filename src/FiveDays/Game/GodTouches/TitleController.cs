@@ -38,7 +38,7 @@ public sealed class TitleController : Component
     public bool IsLeaving => sceneChangePending;
 
     /// <summary>The logo has come in: the banner stays up from here on.</summary>
-    public void OnTitleLogoEndCallBack() => AdMediationManager.Inst?.RequestBottomBanner();
+    public void OnTitleLogoEndCallBack() => AdMediationManager.For(Host)?.RequestBottomBanner();
 
     public void OnTitleAnimeEnd()
     {
@@ -123,7 +123,7 @@ public sealed class TitleController : Component
             return;
         }
         PlayClick();
-        WebBrowser.Open(ServiceSettings.PrivacyPolicyUrl);
+        WebBrowser.Open(Host, ServiceSettings.PrivacyPolicyUrl);
     }
 
     protected override void Start()
@@ -134,7 +134,7 @@ public sealed class TitleController : Component
             OnTitleAnimeEnd();
             // A back flag left over from an earlier game skips the opening of the first title too; the
             // banner is asked for here as well (once it is up, asking again changes nothing).
-            AdMediationManager.Inst?.RequestBottomBanner();
+            AdMediationManager.For(Host)?.RequestBottomBanner();
         }
         SavedState.Back.Write(Prefs, "0");
         Prefs.Save();
@@ -154,7 +154,7 @@ public sealed class TitleController : Component
     /// <summary>The title as it is now is the picture a share sends until the next capture.</summary>
     private void ChangeTo(string scene)
     {
-        TwitterView.ScreenCapture();
+        TwitterView.ScreenCapture(Host);
         Scenes.Load(scene);
     }
 

@@ -69,7 +69,7 @@ public sealed partial class ResultController : HeroineScreen
     {
         yield return null;
         // The share picture: the revealed heroine, before the buttons show.
-        TwitterView.ScreenCapture();
+        TwitterView.ScreenCapture(Host);
         yield return null;
         btnTwitter.SetActive(true);
         btnBack.SetActive(true);
