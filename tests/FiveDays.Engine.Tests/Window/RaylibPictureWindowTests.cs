@@ -29,7 +29,7 @@ public sealed partial class RaylibPictureWindowTests
         });
         // The library keeps its window flags from one window to the next: an earlier test's hidden window leaves this one hidden.
         Rl.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
-        var canvas = SceneObject.CreateUi("Canvas");
+        var canvas = SceneObject.CreateUi(host, "Canvas");
         canvas.AddComponent<Canvas>();
         var sheet = SceneObject.CreateUi("Sheet", canvas);
         sheet.AddComponent<Image>().Color = new Color(0.1f, 0.1f, 0.2f);

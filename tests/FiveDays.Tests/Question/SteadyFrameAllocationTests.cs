@@ -107,8 +107,8 @@ public sealed class SteadyFrameAllocationTests
     {
         GameRunner.UseServices(host, new AdBehaviour());
         SaveNotice.Attach(host, UIDialogView.LayerName);
-        AdMediationManager.Place(ServiceSettings.Ads);
-        AdMediationManager.Inst!.RequestBottomBanner();
+        AdMediationManager.Place(host, ServiceSettings.Ads);
+        AdMediationManager.For(host)!.RequestBottomBanner();
     }
 
     private static long AllocatedAtRest(SceneDriver driver)
