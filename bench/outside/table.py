@@ -6,8 +6,8 @@ import sys
 
 LABELS = {
     "floor": "bare Raylib-cs floor",
-    "game": "Five Days, Release build: first screen (CPU: its reveal included)",
-    "published": "Five Days, published ReadyToRun: first screen (CPU: its reveal included)",
+    "game": "Five Days, Release build: first screen (CPU: its opening included)",
+    "published": "Five Days, published ReadyToRun: first screen (CPU: its opening included)",
     "title": "the title after its opening, at rest",
     "page": "a prologue page read to its end, its marker bobbing",
     "question": "a question with its answers shown, at rest",
