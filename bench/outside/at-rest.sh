@@ -7,13 +7,8 @@ mark=$1; shift
 rm -f "$mark"
 "$@" &
 child=$!
-trap 'kill -TERM "$child" 2>/dev/null; wait "$child"; exit 0' TERM INT
-i=0
-while [[ ! -e $mark ]] && kill -0 "$child" 2>/dev/null; do
-  # A new colour every few milliseconds: two polls of the screen never match while it runs.
-  xsetroot -solid "$(printf '#%02x%02x%02x' $((i % 256)) $((i * 7 % 256)) $((i * 13 % 256)))"
-  i=$((i + 1))
-  sleep 0.005
-done
-xsetroot -solid black
+/usr/bin/python3 "$(dirname "${BASH_SOURCE[0]}")/root-flicker.py" "$mark" "$child" &
+flicker=$!
+trap 'kill -TERM "$flicker" "$child" 2>/dev/null; wait "$child"; exit 0' TERM INT
+wait "$flicker"
 wait "$child"

@@ -9,10 +9,14 @@
 #
 # The floor is the bench's bare program with its sprite held still, so that it settles; it still
 # draws every frame. Rows: the first screen from a start with the pack made and stamped (the Release
-# build, and the published ReadyToRun build); a question with its four answers shown, at rest (a
-# script reads the prologue to it); the result at rest (started at it); the whole scripted run, for
-# its peak memory only (the high-water mark of the process). ROWS="floor result" measures only those.
-# Needs Xvfb, xwd, xauth, mcookie and xsetroot (x11-xserver-utils) besides measure.sh's own needs.
+# build, and the published ReadyToRun build; its first picture is the title's night sky, and its rest
+# comes as soon as the opening pauses, so its CPU holds the opening); the title after its opening, at
+# rest (a script waits the opening out); the prologue's first page read to its end, its marker
+# bobbing (a small motion on a resting screen); a question with its four answers shown, at rest (a
+# script reads the prologue to it); the result at rest (started at it, her reveal waited out); the
+# gallery at rest (that heroine kept, then the gallery opened from the title); the whole scripted
+# run, for its peak memory only (the high-water mark of the process). ROWS="floor result" measures only those.
+# Needs Xvfb, xwd, xauth, mcookie and libX11 (for at-rest.sh) besides measure.sh's own needs.
 set -euo pipefail
 runs=${1:-5}
 [[ -x ${MEASURE:-} ]] || { echo "compare.sh: set MEASURE to the measure.sh to use" >&2; exit 1; }
@@ -32,18 +36,21 @@ dotnet "$repo/src/Assets/bin/Release/net10.0/FiveDays.Assets.dll" --out "$work/p
 xvfb-run -a "$game" --assets "$work/pack" --data-dir "$work/data" --frames 2 >/dev/null 2>&1
 
 mkdir -p "$work/scripts" "$work/results"
-for name in question-at-rest whole-run; do
+for name in title-at-rest page-at-rest question-at-rest result-at-rest gallery-at-rest whole-run; do
   sed "s|MARK|$work/scripts/$name.png|" "$here/$name.txt" >"$work/scripts/$name.txt"
 done
 declare -A command=(
   [floor]=$floor
   [game]="$game --assets $work/pack"
   [published]="$published --assets $work/pack"
+  [title]="$here/at-rest.sh $work/scripts/title-at-rest.png $game --assets $work/pack --script $work/scripts/title-at-rest.txt"
+  [page]="$here/at-rest.sh $work/scripts/page-at-rest.png $game --assets $work/pack --script $work/scripts/page-at-rest.txt"
   [question]="$here/at-rest.sh $work/scripts/question-at-rest.png $game --assets $work/pack --script $work/scripts/question-at-rest.txt"
-  [result]="$game --assets $work/pack --scene Result"
+  [result]="$here/at-rest.sh $work/scripts/result-at-rest.png $game --assets $work/pack --scene Result --script $work/scripts/result-at-rest.txt"
+  [gallery]="$here/at-rest.sh $work/scripts/gallery-at-rest.png $game --assets $work/pack --scene Result --script $work/scripts/gallery-at-rest.txt"
   [run]="$here/at-rest.sh $work/scripts/whole-run.png $game --assets $work/pack --script $work/scripts/whole-run.txt"
 )
-read -ra rows <<<"${ROWS:-floor game published question result run}"
+read -ra rows <<<"${ROWS:-floor game published title page question result gallery run}"
 for i in $(seq "$runs"); do
   for row in "${rows[@]}"; do
     echo "run $i of $runs: $row" >&2
@@ -58,6 +65,9 @@ done
 
 for row in "${rows[@]}"; do
   files=("$work/results/$row"-*.txt)
-  echo "## $row"; /usr/bin/python3 "$(dirname "$MEASURE")/probe.py" summarize "${files[@]}"
+  echo "## $row"
+  # A row whose every run failed has nothing to sum up; the table shows it as a dash.
+  [[ -e ${files[0]} ]] || { echo "(no run of $row succeeded)"; continue; }
+  /usr/bin/python3 "$(dirname "$MEASURE")/probe.py" summarize "${files[@]}"
 done
 /usr/bin/python3 "$here/table.py" "$work/results" "${rows[@]}"

@@ -1,4 +1,7 @@
+using FiveDays.Engine.Backends.Raylib;
+using FiveDays.Engine.Content;
 using FiveDays.Engine.Storage;
+using FiveDays.Scenes;
 
 namespace FiveDays.Tests.Window;
 
@@ -39,6 +42,30 @@ public sealed class TitleWindowTests
         Assert.True(Brightness(offer[60, 300]) > Brightness(gallery[60, 300]) + 20, "the milky veil does not lie over the title");
         Assert.True(offer.CountUnlike(gallery[540, 800], 200, 600, 880, 1100) > 100_000, "no offer window in the middle");
         Assert.True(Brightness(settings[60, 1700]) < Brightness(gallery[60, 1700]) - 30, "the grey veil does not dim the title");
+    }
+
+    [WindowFact]
+    public void The_first_night_sky_is_shown_before_the_gate_behind_it_is_uploaded_and_the_gate_follows_in_the_frames_after()
+    {
+        var font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", GameRunner.FontFileName));
+        using var host = new EngineHost(new EngineOptions
+        {
+            Backend = new RaylibBackend(new RaylibBackendOptions { Title = GameRunner.Title, ForceSize = true, FontFile = font, FontName = "font" }, new Log()),
+            Prefs = Prefs.InMemory(),
+            Resources = new Resources(TestAssetPack.Folder),
+            PersistentDataPath = Path.Combine(Path.GetTempPath(), "five-days-tests"),
+            RethrowErrors = true,
+        });
+        GameRunner.RegisterScenes(host);
+        host.Scenes.Load(TitleScene.Name);
+        var gate = host.Resources.LoadTexture(TitleScene.BackPath);
+
+        host.Run(1);
+        Assert.Null(gate.BackendHandle);
+
+        // Still night: the gate starts to show after 0.3 s.
+        host.Run(3);
+        Assert.NotNull(gate.BackendHandle);
     }
 
     /// <summary>A saved-data folder whose store holds these values (an int where the value reads as one).</summary>

@@ -209,6 +209,8 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
             // Nothing changed: keep what is on screen and keep listening.
             Rl.PollInputEvents();
         }
+        // A picture left out while hidden is made ready in the frames after, one a frame.
+        renderer.UploadOneHidden();
         // Without a vertical sync to wait on, the frame waits out its time asleep.
         var left = frameStart + frameSeconds - RealTime;
         if (left > 0)

@@ -13,6 +13,9 @@ namespace FiveDays.Engine.Backends.Raylib;
 /// </summary>
 internal sealed class RaylibPicture : IDisposable
 {
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
     private RenderTexture2D? target;
 
     /// <summary>Draws <paramref name="list"/> into the picture, only inside <paramref name="areas"/> (window pixels), or all of it when null.</summary>
@@ -54,7 +57,7 @@ internal sealed class RaylibPicture : IDisposable
         return !resized;
     }
 
-    /// <summary>Shows the picture in the window: one opaque copy, then the buffers swap.</summary>
+    /// <summary>Shows the picture in the window: one copy, then the buffers swap.</summary>
     public void Present()
     {
         if (target is not { } picture)
@@ -62,16 +65,20 @@ internal sealed class RaylibPicture : IDisposable
             return;
         }
         Rl.BeginDrawing();
-        // Copied as it is: blending would darken whatever the picture's own blending left not quite opaque.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        var size = new Vector2(picture.Texture.Width, picture.Texture.Height);
-        // A render texture's rows run bottom up.
-        Rl.DrawTextureRec(picture.Texture, new Rectangle(0, 0, size.X, -size.Y), Vector2.Zero, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        // A straight copy of the pixels, cheaper than drawing the picture as a texture: no sampling and
+        // no blending, and the two buffers, of one size, both run bottom up.
+        Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        var (width, height) = (picture.Texture.Width, picture.Texture.Height);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rl.EndDrawing();
     }
+
+    // The binding's own Rlgl.BlitFramebuffer leaves out the native function's arguments.
+    [System.Runtime.InteropServices.DllImport(Rl.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     public void Dispose()
     {

@@ -10,12 +10,15 @@ using Rl = Raylib_cs.Raylib;
 namespace FiveDays.Engine.Backends.Raylib;
 
 /// <summary>
-/// Draws a frame's commands in order into the current target (the window or a render texture).
-/// <c>windowToTarget</c> maps the commands' window pixels onto the target.
+/// Draws a frame's commands in order into the current target (the window or a render texture),
+/// leaving out those an opaque sheet above hides. <c>windowToTarget</c> maps the commands' window
+/// pixels onto the target.
 /// </summary>
 internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shaders, RaylibText text, Log log)
 {
     private readonly HashSet<string> fallbackReported = new(StringComparer.Ordinal);
+    private readonly HiddenCommands hidden = new();
+    private readonly List<Texture> waiting = new();
     private RectangleF? activeClip;
     private RectangleF? limit;
     private bool clipSet;
@@ -27,11 +30,26 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         limit = area;
         clipSet = false;
         var commands = list.Commands;
+        hidden.Find(commands);
+        waiting.Clear();
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
             if (command.MaskOnly || command.Color.A <= 0f)
             {
+                continue;
+            }
+            // Outside the part being redrawn a picture changes nothing; a text may reach past its box, so it is left to the scissor.
+            if (area is { } part && command.Kind != DrawKind.Text && !Widget.Bounds(windowToTarget, command.ScreenRect).IntersectsWith(part))
+            {
+                continue;
+            }
+            if (hidden[i])
+            {
+                if (command.Sprite is { Texture: { BackendHandle: null } texture } && !waiting.Contains(texture))
+                {
+                    waiting.Add(texture);
+                }
                 continue;
             }
             SetClip(command.Clip, windowToTarget, targetWidth, targetHeight);
@@ -56,6 +74,25 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
             Rl.EndScissorMode();
             scissorOn = false;
         }
+    }
+
+    /// <summary>
+    /// Uploads one picture that the last draw left out because it lay hidden, so that it is ready when
+    /// it shows and the frame that showed the rest did not wait for it; false when none waits.
+    /// </summary>
+    public bool UploadOneHidden()
+    {
+        while (waiting.Count > 0)
+        {
+            var texture = waiting[^1];
+            waiting.RemoveAt(waiting.Count - 1);
+            if (texture.BackendHandle is null)
+            {
+                textures.Get(texture);
+                return true;
+            }
+        }
+        return false;
     }
 
     private void DrawPicture(in DrawCommand command, in Matrix3x2 transform)

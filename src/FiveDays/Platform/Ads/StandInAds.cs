@@ -87,9 +87,10 @@ internal sealed class StandInAds : IMobileAds
     {
         var now = Now;
         video.Advance(now);
-        foreach (var banner in banners.ToArray())
+        // By index, not over a copy: a banner's answer never adds or removes banners, and a copy each frame is garbage.
+        for (var i = 0; i < banners.Count; i++)
         {
-            banner.Advance(now);
+            banners[i].Advance(now);
         }
         if (due.Count == 0)
         {
