@@ -1,6 +1,8 @@
 using System.Numerics;
 using FiveDays.Assets.Screens;
+using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
+using FiveDays.Platform.Ads;
 using static FiveDays.Scenes.SceneKit;
 
 namespace FiveDays.Scenes;
@@ -13,7 +15,9 @@ internal static partial class QuestionScene
     /// </summary>
     private const int MessageFontSize = 40;
 
-    private static readonly Vector2 MessagePlace = new(0f, -770f);
+    /// <summary>The message window stands just clear of the bottom banner, which is over every scene.</summary>
+    private static Vector2 MessagePlace =>
+        new(0f, -Screen.ReferenceHeight / 2f + AdSize.Banner.Height * StandInBanner.PixelsPerPoint + 10f + GameWindows.MessageHeight / 2f);
 
     /// <summary>The message window at the foot of the screen; returns its text, named <paramref name="textName"/>.</summary>
     private static Text MessageWindow(EngineHost host, SceneObject parent, string name, string textName)

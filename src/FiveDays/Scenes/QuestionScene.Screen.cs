@@ -14,7 +14,15 @@ internal static partial class QuestionScene
 {
     /// <summary>The answers sit in a two-by-two grid just above the message window, so the middle of the picture, where each place shows what it is, stays clear.</summary>
     private static readonly Vector2 ButtonSize = new(ButtonProducer.AnswerWidth, ButtonProducer.AnswerHeight);
-    private static readonly Vector2[] ButtonPlaces = [new(-266f, -355f), new(266f, -355f), new(-266f, -515f), new(266f, -515f)];
+    private static Vector2[] ButtonPlaces
+    {
+        get
+        {
+            var lower = MessagePlace.Y + GameWindows.MessageHeight / 2f + 30f + ButtonSize.Y / 2f;
+            var upper = lower + ButtonSize.Y + 10f;
+            return [new(-266f, upper), new(266f, upper), new(-266f, lower), new(266f, lower)];
+        }
+    }
 
     /// <summary>"QuestionCanvas" stays active all along, so the relays find it; its screen waits inactive under "mainCanvas".</summary>
     private static AdventureController BuildQuestionScreen(EngineHost host)

@@ -93,8 +93,21 @@ public sealed class QuestionPresentationTests : IDisposable
         {
             // Window pixels run down from the top.
             var top = Drawn(run.Host.FindWithTag(tag)!.Name).ScreenRect.Top;
-            Assert.True(top > screenHeight * 0.64f, $"{tag} reaches up to {top / screenHeight:P0} from the top of the screen");
+            // The message window stands on the banner and the answers on the window; the picture's middle stays in view.
+            Assert.True(top > screenHeight * 0.56f, $"{tag} reaches up to {top / screenHeight:P0} from the top of the screen");
         }
+    }
+
+    [Fact]
+    public void The_message_window_stands_clear_of_the_bottom_banner()
+    {
+        run.SkipPrologue().UntilButtons();
+        var screenHeight = run.Host.Screen.Height;
+        var bannerTop = screenHeight * (1f - 150f / FiveDays.Engine.Graphics.Screen.ReferenceHeight);
+
+        var bottom = Drawn("MessageWindow").ScreenRect.Bottom;
+
+        Assert.True(bottom <= bannerTop, $"the window reaches down to {bottom} px, the banner starts at {bannerTop} px");
     }
 
     [Fact]
