@@ -1,7 +1,5 @@
 using FiveDays.Platform;
 using FiveDays.Ads;
-using FiveDays.Engine.Backends.Raylib;
-using FiveDays.Engine.Content;
 using FiveDays.Engine.Storage;
 using FiveDays.Engine.Ui;
 using FiveDays.Platform.Ads;
@@ -21,18 +19,8 @@ public sealed class AdsWindowTests
     [WindowFact]
     public void The_banner_sits_along_the_bottom_the_wait_dialog_opens_over_the_scene_and_the_video_covers_everything_with_its_countdown()
     {
-        Directory.CreateDirectory(Shots);
-        var font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", GameRunner.FontFileName));
-        using var host = new EngineHost(new EngineOptions
-        {
-            Backend = new RaylibBackend(new RaylibBackendOptions { Title = GameRunner.Title, ForceSize = true, FontFile = font, FontName = "font" }, new Log()),
-            Prefs = Prefs.InMemory(),
-            Resources = new Resources(TestAssetPack.Folder),
-            PersistentDataPath = Shots,
-            RethrowErrors = true,
-        });
+        using var host = GameWindowHost.Open(Prefs.InMemory(), Shots);
         MobileAds.Use(host, new StandInAds(host, new AdBehaviour { LoadSeconds = 1.5, VideoSeconds = 30 }));
-        GameRunner.RegisterScenes(host);
         host.Scenes.Load(DemoScene.Name);
         var front = AdMediationManager.Place(host, ServiceSettings.Ads).GetComponent<AdMediationManager>()!;
         front.RequestBottomBanner();

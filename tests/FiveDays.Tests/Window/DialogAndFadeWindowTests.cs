@@ -1,5 +1,3 @@
-using FiveDays.Engine.Backends.Raylib;
-using FiveDays.Engine.Content;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Storage;
 using FiveDays.Scenes;
@@ -17,17 +15,7 @@ public sealed class DialogAndFadeWindowTests
     [WindowFact]
     public void A_fully_open_dialog_shows_its_frame_title_and_button_over_a_dimmed_scene_and_fades_cover_half_with_each_mask()
     {
-        Directory.CreateDirectory(Shots);
-        var font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", GameRunner.FontFileName));
-        using var host = new EngineHost(new EngineOptions
-        {
-            Backend = new RaylibBackend(new RaylibBackendOptions { Title = GameRunner.Title, ForceSize = true, FontFile = font, FontName = "font" }, new Log()),
-            Prefs = Prefs.InMemory(),
-            Resources = new Resources(TestAssetPack.Folder),
-            PersistentDataPath = Shots,
-            RethrowErrors = true,
-        });
-        GameRunner.RegisterScenes(host);
+        using var host = GameWindowHost.Open(Prefs.InMemory(), Shots);
         host.Scenes.Load(DemoScene.Name);
         host.Run(3);
         var before = Shot(host, "demo.png");

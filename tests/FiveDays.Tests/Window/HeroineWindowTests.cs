@@ -1,5 +1,3 @@
-using FiveDays.Engine.Backends.Raylib;
-using FiveDays.Engine.Content;
 using FiveDays.Engine.Scripting;
 using FiveDays.Engine.Storage;
 using FiveDays.Game;
@@ -143,18 +141,7 @@ public sealed class HeroineWindowTests
 
     private static EngineHost Host(Prefs prefs)
     {
-        Directory.CreateDirectory(Shots);
-        var font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", GameRunner.FontFileName));
-        var host = new EngineHost(new EngineOptions
-        {
-            Backend = new RaylibBackend(new RaylibBackendOptions { Title = GameRunner.Title, ForceSize = true, FontFile = font, FontName = "font" }, new Log()),
-            Prefs = prefs,
-            Resources = new Resources(TestAssetPack.Folder),
-            PersistentDataPath = Shots,
-            RethrowErrors = true,
-        });
-        GameRunner.RegisterScenes(host);
-        return host;
+        return GameWindowHost.Open(prefs, Shots);
     }
 
     /// <summary>Runs frames until the condition holds; a bound on frames, not on time, keeps a broken screen from hanging the run.</summary>

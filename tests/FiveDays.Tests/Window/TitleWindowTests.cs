@@ -1,5 +1,3 @@
-using FiveDays.Engine.Backends.Raylib;
-using FiveDays.Engine.Content;
 using FiveDays.Engine.Storage;
 using FiveDays.Scenes;
 
@@ -47,16 +45,7 @@ public sealed class TitleWindowTests
     [WindowFact]
     public void The_first_night_sky_is_shown_before_the_gate_behind_it_is_uploaded_and_the_gate_follows_in_the_frames_after()
     {
-        var font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", GameRunner.FontFileName));
-        using var host = new EngineHost(new EngineOptions
-        {
-            Backend = new RaylibBackend(new RaylibBackendOptions { Title = GameRunner.Title, ForceSize = true, FontFile = font, FontName = "font" }, new Log()),
-            Prefs = Prefs.InMemory(),
-            Resources = new Resources(TestAssetPack.Folder),
-            PersistentDataPath = Path.Combine(Path.GetTempPath(), "five-days-tests"),
-            RethrowErrors = true,
-        });
-        GameRunner.RegisterScenes(host);
+        using var host = GameWindowHost.Open(Prefs.InMemory(), Path.Combine(Path.GetTempPath(), "five-days-tests"));
         host.Scenes.Load(TitleScene.Name);
         var gate = host.Resources.LoadTexture(TitleScene.BackPath);
 
