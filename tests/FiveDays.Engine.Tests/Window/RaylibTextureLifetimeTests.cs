@@ -60,7 +60,7 @@ public sealed class RaylibTextureLifetimeTests : IDisposable
         textures.Get(kept);
 
         Assert.Equal(1, textures.Count);
-        Assert.Equal(16L * 16 * 4 * 4 / 3, textures.Bytes);
+        Assert.Equal(16L * 16 * 4, textures.Bytes);
         GC.KeepAlive(kept);
     }
 

@@ -1,3 +1,4 @@
+using FiveDays.Engine.Graphics;
 using FiveDays.Platform.Share;
 using SNS;
 
@@ -30,7 +31,8 @@ public sealed class SharePictureStateTests : IDisposable
         Assert.Equal(Fresh, game.Shown(ShareSheet.PictureName));
         var preview = game.Sheet.Preview.Sprite!;
         Assert.NotSame(old, preview);
-        Assert.Equal((ShareSheet.PreviewWidth, 480), (preview.Texture.Width, preview.Texture.Height));
+        // The preview is the capture itself; it is uploaded at the small size the sheet shows it at.
+        Assert.Equal((Screen.ReferenceWidth, Screen.ReferenceHeight), (preview.Texture.Width, preview.Texture.Height));
     }
 
     [Fact]

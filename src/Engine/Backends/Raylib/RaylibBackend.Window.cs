@@ -145,25 +145,39 @@ public sealed partial class RaylibBackend
         }
     }
 
-    private static unsafe byte[] ReadPixels(RenderTexture2D target)
+    /// <summary>Writes the target's picture to <paramref name="path"/> as a PNG file, top row first.</summary>
+    private static unsafe void SavePixels(RenderTexture2D target, string path)
     {
         var image = Rl.LoadImageFromTexture(target.Texture);
-        Rl.ImageFlipVertical(ref image);
         Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         try
         {
-            // Encoded where raylib read it, rather than copied into a picture-sized array first.
+            // Flipped and encoded where raylib read it, rather than copied into another picture-sized buffer first.
             var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+            FlipRows(pixels, image.Width * 4);
             // The window is opaque, so its picture is too.
             for (var i = 3; i < pixels.Length; i += 4)
             {
                 pixels[i] = 255;
             }
-            return PngWriter.Encode(pixels, Screen.ReferenceWidth, Screen.ReferenceHeight);
+            using var file = File.Create(path);
+            PngWriter.Write(file, pixels, image.Width, image.Height);
         }
         finally
         {
             Rl.UnloadImage(image);
+        }
+    }
+
+    /// <summary>A render target is read bottom row first; a picture file starts at the top.</summary>
+    private static void FlipRows(Span<byte> pixels, int stride)
+    {
+        Span<byte> row = stackalloc byte[stride];
+        for (int top = 0, bottom = pixels.Length - stride; top < bottom; top += stride, bottom -= stride)
+        {
+            pixels.Slice(top, stride).CopyTo(row);
+            pixels.Slice(bottom, stride).CopyTo(pixels.Slice(top, stride));
+            row.CopyTo(pixels.Slice(bottom, stride));
         }
     }
 }

@@ -41,7 +41,6 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
     private readonly List<System.Drawing.RectangleF> changedAreas = new();
     private readonly (int X, int Y, int Width, int Height)? workArea;
     private RaylibWindowState windowed;
-    private RenderTexture2D? screenshotTarget;
     private double frameStart;
     private double lastPresented = double.NegativeInfinity;
     private double lastWhole = double.NegativeInfinity;
@@ -192,7 +191,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         if (changed)
         {
             var whole = redraw || changedAreas[0] == window || now - lastWhole >= WholeRedrawSeconds;
-            if (!picture.Draw(renderer, drawList, WindowWidth, WindowHeight, whole ? null : changedAreas) || whole)
+            if (!picture.Draw(renderer, drawList, WindowWidth, WindowHeight, WindowDetail(), whole ? null : changedAreas) || whole)
             {
                 lastWhole = now;
             }
@@ -221,12 +220,22 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
 
     public void SaveScreenshot(string path)
     {
-        var target = screenshotTarget ??= Rl.LoadRenderTexture(Screen.ReferenceWidth, Screen.ReferenceHeight);
-        Rl.BeginTextureMode(target);
-        Rl.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Draw(shown, WindowToReference(), Screen.ReferenceWidth, Screen.ReferenceHeight);
-        Rl.EndTextureMode();
-        File.WriteAllBytes(path, ReadPixels(target));
+        // Made for each screenshot: kept, it would hold two reference-sized buffers for a rare use.
+        var target = ColourTarget.Load(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        try
+        {
+            Rl.BeginTextureMode(target);
+            Rl.ClearBackground(Raylib_cs.Color.Black);
+            // The window's pictures are kept at the window's detail; the screenshot reads them again at its own.
+            renderer.Draw(shown, WindowToReference(), Screen.ReferenceWidth, Screen.ReferenceHeight, new UploadDetail(1f, Borrowed: true));
+            Rl.EndTextureMode();
+            textures.ReturnBorrowed();
+            SavePixels(target, path);
+        }
+        finally
+        {
+            Rl.UnloadRenderTexture(target);
+        }
     }
 
     public void Blit(Texture? source, Graphics.RenderTexture target, Material? material)
@@ -236,8 +245,10 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         Rl.ClearBackground(Raylib_cs.Color.Blank);
         if (source is null)
         {
-            var toTarget = WindowToReference() * Matrix3x2.CreateScale((float)target.Width / Screen.ReferenceWidth, (float)target.Height / Screen.ReferenceHeight);
-            renderer.Draw(shown, toTarget, target.Width, target.Height);
+            var (across, down) = ((float)target.Width / Screen.ReferenceWidth, (float)target.Height / Screen.ReferenceHeight);
+            var toTarget = WindowToReference() * Matrix3x2.CreateScale(across, down);
+            renderer.Draw(shown, toTarget, target.Width, target.Height, new UploadDetail(DetailLevel.For(MathF.Max(across, down)), Borrowed: true));
+            textures.ReturnBorrowed();
         }
         else
         {
@@ -276,10 +287,6 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         }
         disposed = true;
         RememberGeometry();
-        if (screenshotTarget is { } target)
-        {
-            Rl.UnloadRenderTexture(target);
-        }
         picture.Dispose();
         text.Dispose();
         shaders.Dispose();
@@ -287,6 +294,10 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         audio.Dispose();
         Rl.CloseWindow();
     }
+
+    /// <summary>The window's pictures are uploaded at the detail the window shows the reference picture at.</summary>
+    private UploadDetail WindowDetail() =>
+        new(DetailLevel.For(MathF.Min((float)WindowWidth / Screen.ReferenceWidth, (float)WindowHeight / Screen.ReferenceHeight)), Borrowed: false);
 
     /// <summary>Window pixels (y down) onto the 1080 × 1920 reference picture, dropping the bars.</summary>
     private Matrix3x2 WindowToReference()

@@ -20,7 +20,7 @@ internal sealed class RaylibPicture : IDisposable
 
     /// <summary>Draws <paramref name="list"/> into the picture, only inside <paramref name="areas"/> (window pixels), or all of it when null.</summary>
     /// <returns>False when the picture had to be made anew at another size, so the whole of it was drawn.</returns>
-    public bool Draw(RaylibRenderer renderer, DrawList list, int width, int height, List<RectangleF>? areas)
+    public bool Draw(RaylibRenderer renderer, DrawList list, int width, int height, UploadDetail detail, List<RectangleF>? areas)
     {
         var resized = false;
         if (target is not { } current || current.Texture.Width != width || current.Texture.Height != height)
@@ -29,7 +29,7 @@ internal sealed class RaylibPicture : IDisposable
             {
                 Rl.UnloadRenderTexture(old);
             }
-            target = Rl.LoadRenderTexture(width, height);
+            target = ColourTarget.Load(width, height);
             areas = null;
             resized = true;
         }
@@ -37,7 +37,7 @@ internal sealed class RaylibPicture : IDisposable
         if (areas is null)
         {
             Rl.ClearBackground(Raylib_cs.Color.Black);
-            renderer.Draw(list, Matrix3x2.Identity, width, height);
+            renderer.Draw(list, Matrix3x2.Identity, width, height, detail);
         }
         else
         {
@@ -50,7 +50,7 @@ internal sealed class RaylibPicture : IDisposable
                 Rl.BeginScissorMode((int)part.X, (int)part.Y, (int)part.Width, (int)part.Height);
                 Rl.ClearBackground(Raylib_cs.Color.Black);
                 Rl.EndScissorMode();
-                renderer.Draw(list, Matrix3x2.Identity, width, height, part);
+                renderer.Draw(list, Matrix3x2.Identity, width, height, detail, part);
             }
         }
         Rl.EndTextureMode();

@@ -11,22 +11,24 @@ namespace FiveDays.Engine.Backends.Raylib;
 
 /// <summary>
 /// Draws a frame's commands in order into the current target (the window or a render texture),
-/// leaving out those an opaque sheet above hides. <c>windowToTarget</c> maps the commands' window
-/// pixels onto the target.
+/// leaving out those an opaque sheet above hides, each picture at the detail its draw needs.
+/// <c>windowToTarget</c> maps the commands' window pixels onto the target.
 /// </summary>
 internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shaders, RaylibText text, Log log)
 {
     private readonly HashSet<string> fallbackReported = new(StringComparer.Ordinal);
     private readonly HiddenCommands hidden = new();
-    private readonly List<Texture> waiting = new();
+    private readonly List<(Texture Texture, float Detail)> waiting = new();
+    private UploadDetail detail = UploadDetail.Full;
     private RectangleF? activeClip;
     private RectangleF? limit;
     private bool clipSet;
     private bool scissorOn;
 
     /// <param name="area">When given, nothing is drawn outside it (target pixels).</param>
-    public void Draw(DrawList list, in Matrix3x2 windowToTarget, int targetWidth, int targetHeight, RectangleF? area = null)
+    public void Draw(DrawList list, in Matrix3x2 windowToTarget, int targetWidth, int targetHeight, UploadDetail detail, RectangleF? area = null)
     {
+        this.detail = detail;
         limit = area;
         clipSet = false;
         var commands = list.Commands;
@@ -46,9 +48,9 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
             }
             if (hidden[i])
             {
-                if (command.Sprite is { Texture: { BackendHandle: null } texture } && !waiting.Contains(texture))
+                if (!detail.Borrowed && command.Sprite is { Texture: { BackendHandle: null } texture })
                 {
-                    waiting.Add(texture);
+                    waiting.Add((texture, Level(DetailLevel.Needed(command.Transform * windowToTarget, command.LocalRect, command.SourceRect))));
                 }
                 continue;
             }
@@ -84,11 +86,11 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
     {
         while (waiting.Count > 0)
         {
-            var texture = waiting[^1];
+            var (texture, level) = waiting[^1];
             waiting.RemoveAt(waiting.Count - 1);
             if (texture.BackendHandle is null)
             {
-                textures.Get(texture);
+                textures.Get(texture, level);
                 return true;
             }
         }
@@ -97,7 +99,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
 
     private void DrawPicture(in DrawCommand command, in Matrix3x2 transform)
     {
-        var (textureId, uv) = Source(command);
+        var (textureId, uv) = Source(command, transform);
         if (command.Material is { } material)
         {
             if (shaders.Begin(material))
@@ -133,13 +135,13 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
     }
 
     /// <summary>The texture and its normalised area for a command; materials without a sprite see the whole quad as 0..1.</summary>
-    private (uint TextureId, RectangleF Uv) Source(in DrawCommand command)
+    private (uint TextureId, RectangleF Uv) Source(in DrawCommand command, in Matrix3x2 transform)
     {
         if (command.Sprite is not { } sprite)
         {
             return (RaylibQuads.White, new RectangleF(0, 0, 1, 1));
         }
-        var gpu = textures.Get(sprite.Texture);
+        var gpu = Picture(sprite.Texture, transform, command.LocalRect, command.SourceRect);
         var size = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
         var area = command.SourceRect;
         var uv = new RectangleF(area.X / size.X, area.Y / size.Y, area.Width / size.X, area.Height / size.Y);
@@ -175,9 +177,26 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         Rl.SetShaderValueMatrix(shader, shaders.Location(shader, "targetToMask"), upload);
         Rl.SetShaderValue(shader, shaders.Location(shader, "maskBounds"), bounds, ShaderUniformDataType.Vec4);
         Rl.SetShaderValue(shader, shaders.Location(shader, "targetHeight"), (float)targetHeight, ShaderUniformDataType.Float);
-        Rl.SetShaderValueTexture(shader, shaders.Location(shader, "maskTexture"), textures.Get(texture).Texture);
+        Rl.SetShaderValueTexture(shader, shaders.Location(shader, "maskTexture"), Picture(texture, mask.Transform * windowToTarget, local, area).Texture);
         return true;
     }
+
+    /// <summary>The copy of <paramref name="texture"/> to draw a quad with, at the detail the quad shows of it.</summary>
+    private RaylibTexture Picture(Texture texture, in Matrix3x2 transform, RectangleF local, RectangleF source)
+    {
+        var needed = DetailLevel.Needed(transform, local, source);
+        var level = Level(needed);
+        var gpu = !detail.Borrowed
+            ? textures.Get(texture, level)
+            : texture.BackendHandle is RaylibTexture kept && (kept.Detail >= level || kept.Target is not null) ? kept : textures.Borrow(texture, level);
+        if (DetailLevel.Shrunk(needed, gpu.Detail))
+        {
+            textures.AddMipmaps(gpu);
+        }
+        return gpu;
+    }
+
+    private float Level(float needed) => MathF.Max(detail.Least, DetailLevel.For(needed));
 
     private void SetClip(RectangleF? clip, in Matrix3x2 windowToTarget, int targetWidth, int targetHeight)
     {

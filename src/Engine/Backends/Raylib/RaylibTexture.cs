@@ -1,21 +1,30 @@
 using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
 
 namespace FiveDays.Engine.Backends.Raylib;
 
 /// <summary>
-/// A texture on the GPU. Render targets are stored upside down, so they are sampled flipped.
-/// Disposing it (through the engine texture's release) frees it; the next draw uploads it again.
+/// A texture on the GPU, at <see cref="Detail"/> of its picture's own size. Render targets are stored
+/// upside down, so they are sampled flipped. Disposing it (through the engine texture's release) frees
+/// it; the next draw uploads it again.
 /// </summary>
-internal sealed class RaylibTexture(Graphics.Texture owner, Texture2D texture, RenderTexture2D? target, Action<RaylibTexture> free) : IDisposable
+internal sealed class RaylibTexture(Graphics.Texture owner, Texture2D texture, RenderTexture2D? target, float detail, Action<RaylibTexture> free) : IDisposable
 {
     private readonly WeakReference<Graphics.Texture> owner = new(owner);
+    private Texture2D texture = texture;
     private bool freed;
 
-    public Texture2D Texture { get; } = texture;
+    public Texture2D Texture => texture;
 
     public RenderTexture2D? Target { get; } = target;
 
+    /// <summary>Its size as a part of its picture's: 1, or a half, a quarter or an eighth.</summary>
+    public float Detail { get; } = detail;
+
     public bool FlippedVertically => Target is not null;
+
+    /// <summary>Whether it is a copy of <paramref name="picture"/>.</summary>
+    public bool IsFor(Graphics.Texture picture) => owner.TryGetTarget(out var made) && ReferenceEquals(made, picture);
 
     /// <summary>Whether the engine texture it was made for has been collected, so nothing can draw it again.</summary>
     public bool Orphaned => !owner.TryGetTarget(out _);
@@ -29,6 +38,17 @@ internal sealed class RaylibTexture(Graphics.Texture owner, Texture2D texture, R
             // The smaller levels add up to a third of the first.
             return Texture.Mipmaps > 1 ? level * 4 / 3 : level;
         }
+    }
+
+    /// <summary>Adds the smaller levels, for a picture drawn at less than half its size, so that it does not shimmer.</summary>
+    internal void AddMipmaps()
+    {
+        if (texture.Mipmaps > 1 || Target is not null || texture.Id == RaylibQuads.White)
+        {
+            return;
+        }
+        Rl.GenTextureMipmaps(ref texture);
+        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
     }
 
     public void Dispose()

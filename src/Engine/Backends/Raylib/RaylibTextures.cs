@@ -6,18 +6,24 @@ using Rl = Raylib_cs.Raylib;
 namespace FiveDays.Engine.Backends.Raylib;
 
 /// <summary>
-/// Uploads engine textures on first use and keeps them until they are released, or until the engine
-/// texture itself is gone (a picture made in code and dropped); a released one is uploaded again
-/// when drawn again. A picture that does not decode is reported once and drawn white.
+/// Uploads engine textures on first use, at the detail their draw needs, and keeps them until they are
+/// released, or until the engine texture itself is gone (a picture made in code and dropped); a
+/// released one is uploaded again when drawn again, and one drawn larger than its level is uploaded
+/// again at more. A picture that does not decode is reported once and drawn white.
 /// </summary>
 internal sealed unsafe class RaylibTextures : IDisposable
 {
     private readonly Log log;
     private readonly List<RaylibTexture> uploaded = new();
+    private readonly List<RaylibTexture> borrowed = new();
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    // Borrowed pictures are freed once they take this much (about one full-screen picture), so a
+    // screenshot never holds all of them at full size.
+    private const long BorrowedBytes = 8L << 20;
     // The file being uploaded, in one buffer kept for the next, so uploads leave no garbage behind.
     private byte[] encoded = [];
     private bool freedSinceUpload;
+    private long borrowedBytes;
 
     public RaylibTextures(Log log)
     {
@@ -31,11 +37,22 @@ internal sealed unsafe class RaylibTextures : IDisposable
     /// <summary>What the textures on the GPU take, mipmaps included.</summary>
     public long Bytes { get; private set; }
 
-    public RaylibTexture Get(Graphics.Texture texture)
+    /// <summary>The texture's copy as it is, or uploaded at full detail when it has none.</summary>
+    public RaylibTexture Get(Graphics.Texture texture) =>
+        texture.BackendHandle as RaylibTexture ?? Get(texture, 1f);
+
+    /// <summary>The texture's copy at <paramref name="detail"/> or more, uploaded again when it has less.</summary>
+    public RaylibTexture Get(Graphics.Texture texture, float detail)
     {
         if (texture.BackendHandle is RaylibTexture known)
         {
-            return known;
+            if (known.Detail >= detail || known.Target is not null)
+            {
+                return known;
+            }
+            // What is drawn of the frame so far may still sample the old copy.
+            Rlgl.DrawRenderBatchActive();
+            texture.Release();
         }
         FreeOrphans();
         if (freedSinceUpload)
@@ -44,15 +61,71 @@ internal sealed unsafe class RaylibTextures : IDisposable
             NativeHeap.GiveBackFreePages();
             freedSinceUpload = false;
         }
-        var handle = texture is Graphics.RenderTexture target ? CreateTarget(target) : Upload(texture);
+        var handle = texture is Graphics.RenderTexture target ? CreateTarget(target) : Upload(texture, detail, Free);
         texture.BackendHandle = handle;
         uploaded.Add(handle);
         Bytes += handle.Bytes;
         return handle;
     }
 
+    /// <summary>Adds mipmaps to a copy drawn at less than half its level.</summary>
+    public void AddMipmaps(RaylibTexture handle)
+    {
+        var before = handle.Bytes;
+        handle.AddMipmaps();
+        if (borrowed.Contains(handle))
+        {
+            borrowedBytes += handle.Bytes - before;
+        }
+        else
+        {
+            Bytes += handle.Bytes - before;
+        }
+    }
+
+    /// <summary>
+    /// A copy at <paramref name="detail"/> for the draw under way only, leaving the kept one as it is;
+    /// freed by <see cref="ReturnBorrowed"/>.
+    /// </summary>
+    public RaylibTexture Borrow(Graphics.Texture texture, float detail)
+    {
+        foreach (var lent in borrowed)
+        {
+            if (lent.IsFor(texture) && lent.Detail >= detail)
+            {
+                return lent;
+            }
+        }
+        if (borrowedBytes >= BorrowedBytes)
+        {
+            ReturnBorrowed();
+        }
+        var handle = Upload(texture, detail, ForgetBorrowed);
+        borrowed.Add(handle);
+        borrowedBytes += handle.Bytes;
+        return handle;
+    }
+
+    /// <summary>Frees the borrowed copies, once what was drawn with them is drawn.</summary>
+    public void ReturnBorrowed()
+    {
+        if (borrowed.Count == 0)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        // The GPU frees a picture only once it has drawn everything asked of it; reading a pixel waits for that.
+        Rl.MemFree(Rlgl.ReadScreenPixels(1, 1));
+        foreach (var handle in borrowed.ToArray())
+        {
+            handle.Dispose();
+        }
+        NativeHeap.GiveBackFreePages();
+    }
+
     public void Dispose()
     {
+        ReturnBorrowed();
         foreach (var handle in uploaded.ToArray())
         {
             handle.Dispose();
@@ -86,14 +159,24 @@ internal sealed unsafe class RaylibTextures : IDisposable
         freedSinceUpload = true;
     }
 
-    private RaylibTexture CreateTarget(Graphics.RenderTexture target)
+    private void ForgetBorrowed(RaylibTexture handle)
     {
-        var created = Rl.LoadRenderTexture(target.Width, target.Height);
-        Rl.SetTextureFilter(created.Texture, TextureFilter.Bilinear);
-        return new RaylibTexture(target, created.Texture, created, Free);
+        if (handle.Texture.Id != RaylibQuads.White)
+        {
+            Rl.UnloadTexture(handle.Texture);
+        }
+        borrowed.Remove(handle);
+        borrowedBytes -= handle.Bytes;
     }
 
-    private RaylibTexture Upload(Graphics.Texture texture)
+    private RaylibTexture CreateTarget(Graphics.RenderTexture target)
+    {
+        var created = ColourTarget.Load(target.Width, target.Height);
+        Rl.SetTextureFilter(created.Texture, TextureFilter.Bilinear);
+        return new RaylibTexture(target, created.Texture, created, 1f, Free);
+    }
+
+    private RaylibTexture Upload(Graphics.Texture texture, float detail, Action<RaylibTexture> free)
     {
         int length;
         try
@@ -101,7 +184,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
             using var stream = texture.OpenEncoded();
             if (stream is null)
             {
-                return White(texture, "it has no picture data");
+                return White(texture, "it has no picture data", free);
             }
             length = checked((int)stream.Length);
             if (encoded.Length < length)
@@ -112,7 +195,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return White(texture, $"its file cannot be read ({error.Message})");
+            return White(texture, $"its file cannot be read ({error.Message})", free);
         }
         Image image;
         fixed (byte* type = ".png\0"u8)
@@ -122,24 +205,35 @@ internal sealed unsafe class RaylibTextures : IDisposable
         }
         if (image.Data == null)
         {
-            return White(texture, "it is not a PNG picture raylib can decode");
+            return White(texture, "it is not a PNG picture raylib can decode", free);
+        }
+        var level = 1f;
+        if (detail < 1f)
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            }
+            for (; level > detail && image.Width > 1 && image.Height > 1; level /= 2f)
+            {
+                ImageHalving.Halve(ref image);
+            }
         }
         var uploaded = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
-        // Pictures are often shown much smaller than they are; mipmaps keep them from shimmering.
-        Rl.GenTextureMipmaps(ref uploaded);
-        Rl.SetTextureFilter(uploaded, TextureFilter.Trilinear);
+        // Mipmaps wait for a draw that shrinks the picture past half its level; most never do.
+        Rl.SetTextureFilter(uploaded, TextureFilter.Bilinear);
         Rl.SetTextureWrap(uploaded, TextureWrap.Clamp);
-        return new RaylibTexture(texture, uploaded, null, Free);
+        return new RaylibTexture(texture, uploaded, null, level, free);
     }
 
-    private RaylibTexture White(Graphics.Texture texture, string why)
+    private RaylibTexture White(Graphics.Texture texture, string why, Action<RaylibTexture> free)
     {
         // A picture released and drawn again would otherwise be reported at each upload.
         if (reported.Add(texture.Name))
         {
             log.Error($"the texture '{texture.Name}' cannot be drawn: {why}");
         }
-        return new RaylibTexture(texture, new Texture2D { Id = RaylibQuads.White, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, null, Free);
+        return new RaylibTexture(texture, new Texture2D { Id = RaylibQuads.White, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, null, 1f, free);
     }
 }

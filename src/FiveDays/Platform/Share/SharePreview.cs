@@ -1,32 +1,23 @@
-using FiveDays.Assets.Pipeline;
 using FiveDays.Engine.Graphics;
-using SkiaSharp;
 
 namespace FiveDays.Platform.Share;
 
-/// <summary>A small copy of the shared picture for the sheet, so a full-size screenshot is never uploaded to show it.</summary>
+/// <summary>
+/// The shared picture for the sheet, read once: the file may be replaced by the next capture while
+/// the sheet is open. Drawn small, it is uploaded at the small size it is shown at.
+/// </summary>
 internal static class SharePreview
 {
-    /// <summary>The picture scaled to <paramref name="width"/> pixels across, or null when it cannot be read.</summary>
-    public static Texture? Load(string path, int width)
+    /// <summary>The picture at <paramref name="path"/>, or null when it cannot be read as a PNG picture.</summary>
+    public static Texture? Load(string path)
     {
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            return Texture.FromPng("share/preview", File.ReadAllBytes(path));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return null;
         }
-        using var picture = SKImage.FromEncodedData(bytes);
-        if (picture is null || picture.Width <= 0)
-        {
-            return null;
-        }
-        var height = Math.Max(1, (int)MathF.Round(width * picture.Height / (float)picture.Width));
-        var png = Png.Draw(width, height, canvas =>
-            canvas.DrawImage(picture, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
-        return Texture.FromPng("share/preview", png);
     }
 }

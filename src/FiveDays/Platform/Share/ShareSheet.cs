@@ -152,7 +152,7 @@ public sealed class ShareSheet : Component
         {
             return;
         }
-        var texture = state is PictureState.Fresh or PictureState.Stale ? SharePreview.Load(Request.PicturePath!, PreviewWidth) : null;
+        var texture = state is PictureState.Fresh or PictureState.Stale ? SharePreview.Load(Request.PicturePath!) : null;
         Preview.Sprite = texture is null ? null : Sprite.FromTexture(texture);
         (Preview.Object.Parent ?? Preview.Object).SetActive(texture is not null);
     }
