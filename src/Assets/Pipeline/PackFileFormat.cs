@@ -11,13 +11,25 @@ namespace FiveDays.Assets.Pipeline;
 /// </summary>
 public static class PackFileFormat
 {
+    private const int WavHeaderLength = 44;
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>
+    /// How many bytes from its start a file's kind is checked by, when that is all it needs (a sound's
+    /// header): such a file need not be held whole to be checked; null when the whole file is checked.
+    /// </summary>
+    public static int? HeaderLength(string path) => IsSound(path) ? WavHeaderLength : null;
+
+    /// <summary>Why a file of <paramref name="length"/> bytes that starts with <paramref name="header"/> cannot be read as its kind (see <see cref="HeaderLength"/>).</summary>
+    public static string? HeaderProblem(string path, ReadOnlySpan<byte> header, long length) =>
+        IsSound(path) ? WavProblem(header, length) : throw new ArgumentException($"'{path}' is checked whole, not by its header", nameof(path));
 
     /// <summary>Why the file cannot be read as its kind, or null when it can (or its kind has no check).</summary>
     public static string? Problem(string path, ReadOnlySpan<byte> bytes) => Path.GetExtension(path).ToLowerInvariant() switch
     {
         ".png" => PngProblem(bytes),
-        ".wav" => WavProblem(bytes),
+        ".wav" => WavProblem(bytes, bytes.Length),
         ".csv" or ".atlas" or ".json" or ".txt" => Utf8Problem(bytes),
         _ => null,
     };
@@ -59,13 +71,15 @@ public static class PackFileFormat
         return "the PNG picture is cut short";
     }
 
-    private static string? WavProblem(ReadOnlySpan<byte> bytes)
+    private static bool IsSound(string path) => Path.GetExtension(path).Equals(".wav", StringComparison.OrdinalIgnoreCase);
+
+    private static string? WavProblem(ReadOnlySpan<byte> header, long length)
     {
-        if (bytes.Length < 44 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes[8..12].SequenceEqual("WAVE"u8))
+        if (header.Length < WavHeaderLength || !header[..4].SequenceEqual("RIFF"u8) || !header[8..12].SequenceEqual("WAVE"u8))
         {
             return "it is not a WAV sound";
         }
-        return BinaryPrimitives.ReadUInt32LittleEndian(bytes[4..]) == bytes.Length - 8 ? null : "the WAV sound's length does not match its header";
+        return BinaryPrimitives.ReadUInt32LittleEndian(header[4..]) == length - 8 ? null : "the WAV sound's length does not match its header";
     }
 
     private static string? Utf8Problem(ReadOnlySpan<byte> bytes)

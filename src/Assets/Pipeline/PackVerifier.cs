@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
+using Microsoft.Win32.SafeHandles;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -10,6 +11,9 @@ namespace FiveDays.Assets.Pipeline;
 /// </summary>
 public static class PackVerifier
 {
+    // What a long file is read in, so that checking it holds no copy of it.
+    private const int Piece = 1 << 20;
+
     /// <param name="parallelism">How many files are hashed at once; all cores unless given (a check in the background takes one).</param>
     /// <param name="cancellation">Ends the hashing early with <see cref="OperationCanceledException"/>.</param>
     public static PackCheck Check(string folder, AssetCatalog catalog, int? parallelism = null, CancellationToken cancellation = default)
@@ -76,6 +80,10 @@ public static class PackVerifier
             {
                 return $"it has {length} bytes instead of {entry.Size}";
             }
+            if (PackFileFormat.HeaderLength(entry.Path) is { } headerLength)
+            {
+                return InPieces(handle, length, headerLength, entry, ref buffer);
+            }
             if (buffer.Length < length)
             {
                 buffer = new byte[length];
@@ -101,5 +109,35 @@ public static class PackVerifier
         {
             return $"it cannot be read: {error.Message}";
         }
+    }
+
+    /// <summary>A file checked by its header alone (a long sound), hashed a piece at a time rather than held whole.</summary>
+    private static string? InPieces(SafeFileHandle handle, long length, int headerLength, ManifestEntry entry, ref byte[] buffer)
+    {
+        if (buffer.Length < Math.Max(headerLength, Piece))
+        {
+            buffer = new byte[Math.Max(headerLength, Piece)];
+        }
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        Span<byte> header = stackalloc byte[headerLength];
+        var headerRead = 0;
+        for (long read = 0; read < length;)
+        {
+            var got = RandomAccess.Read(handle, buffer.AsSpan(0, (int)Math.Min(buffer.Length, length - read)), read);
+            if (got == 0)
+            {
+                return $"it has {read} bytes instead of {entry.Size}";
+            }
+            var toHeader = Math.Min(got, headerLength - headerRead);
+            buffer.AsSpan(0, toHeader).CopyTo(header[headerRead..]);
+            headerRead += toHeader;
+            hash.AppendData(buffer, 0, got);
+            read += got;
+        }
+        if (Convert.ToHexStringLower(hash.GetHashAndReset()) != entry.Sha256)
+        {
+            return "its content does not match its hash";
+        }
+        return PackFileFormat.HeaderProblem(entry.Path, header[..headerRead], length) is { } broken ? $"it cannot be decoded: {broken}" : null;
     }
 }
