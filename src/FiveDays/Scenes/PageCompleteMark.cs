@@ -5,7 +5,8 @@ namespace FiveDays.Scenes;
 
 /// <summary>
 /// Shows <see cref="Mark"/> just after the last character of its text once the whole text shows, and
-/// lets it bob gently; hidden while the text is empty or still being revealed.
+/// lets it bob gently; hidden while the text is empty or still being revealed. The bob moves in
+/// whole window pixels, so a page at rest is drawn again only when the mark has moved a pixel.
 /// </summary>
 internal sealed class PageCompleteMark : Component
 {
@@ -38,7 +39,8 @@ internal sealed class PageCompleteMark : Component
         }
         Mark.SetActive(true);
         shownFor += Time.DeltaTime;
-        var bob = MathF.Abs(MathF.Sin(MathF.PI * shownFor / BobSeconds)) * BobHeight;
+        var pixel = 1f / Host.Screen.Scale;
+        var bob = MathF.Round(MathF.Abs(MathF.Sin(MathF.PI * shownFor / BobSeconds)) * BobHeight / pixel) * pixel;
         Mark.RectTransform.AnchoredPosition = place + new Vector2(0f, bob);
     }
 

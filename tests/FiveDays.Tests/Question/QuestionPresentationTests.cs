@@ -84,6 +84,28 @@ public sealed class QuestionPresentationTests : IDisposable
     }
 
     [Fact]
+    public void The_heart_bobs_in_whole_window_pixels_so_a_page_at_rest_changes_only_when_it_moves_one()
+    {
+        var mark = run.Host.Find("textPrologueWindow")!.FindChild("PageMark")!;
+        run.Prologue.startPrologue();
+        run.Driver.Frames(110);
+        Assert.True(mark.ActiveSelf);
+
+        // One bob is 0.9 s: 54 frames.
+        var heights = new List<float>();
+        for (var frame = 0; frame < 54; frame++)
+        {
+            run.Driver.Frames(1);
+            heights.Add(mark.RectTransform.AnchoredPosition.Y * run.Host.Screen.Scale);
+        }
+        var rest = heights.Min();
+        Assert.All(heights, height => Assert.Equal(MathF.Round(height - rest), height - rest, 3));
+        Assert.True(heights.Distinct().Count() >= 3, "the heart does not bob");
+        var moves = heights.Zip(heights.Skip(1)).Count(pair => pair.First != pair.Second);
+        Assert.True(moves < 54 / 3, $"the heart moved in {moves} of 54 frames");
+    }
+
+    [Fact]
     public void The_answers_leave_the_middle_of_the_picture_clear()
     {
         run.SkipPrologue().UntilButtons();
