@@ -18,16 +18,22 @@ internal static unsafe class ImageHalving
         {
             var top = pixels + (long)2 * y * width * 4;
             var bottom = 2 * y + 1 < height ? top + (long)width * 4 : top;
-            var output = pixels + (long)y * halfWidth * 4;
-            for (var x = 0; x < halfWidth; x++)
-            {
-                var left = 2 * x * 4;
-                var right = 2 * x + 1 < width ? left + 4 : left;
-                Average(top + left, top + right, bottom + left, bottom + right, output + x * 4);
-            }
+            HalveRows(top, bottom, width, pixels + (long)y * halfWidth * 4);
         }
         image.Width = halfWidth;
         image.Height = halfHeight;
+    }
+
+    /// <summary>One row of half the width from two rows of <paramref name="width"/> pixels; the output may be the top row.</summary>
+    public static void HalveRows(byte* top, byte* bottom, int width, byte* output)
+    {
+        var halfWidth = (width + 1) / 2;
+        for (var x = 0; x < halfWidth; x++)
+        {
+            var left = 2 * x * 4;
+            var right = 2 * x + 1 < width ? left + 4 : left;
+            Average(top + left, top + right, bottom + left, bottom + right, output + x * 4);
+        }
     }
 
     private static void Average(byte* a, byte* b, byte* c, byte* d, byte* output)

@@ -197,27 +197,9 @@ internal sealed unsafe class RaylibTextures : IDisposable
         {
             return White(texture, $"its file cannot be read ({error.Message})", free);
         }
-        Image image;
-        fixed (byte* type = ".png\0"u8)
-        fixed (byte* data = encoded)
-        {
-            image = Rl.LoadImageFromMemory((sbyte*)type, data, length);
-        }
-        if (image.Data == null)
+        if (!PngDecoding.TryDecode(encoded.AsSpan(0, length), detail, out var image, out var level) && !DecodeOther(length, detail, out image, out level))
         {
             return White(texture, "it is not a PNG picture raylib can decode", free);
-        }
-        var level = 1f;
-        if (detail < 1f)
-        {
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
-            {
-                Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            }
-            for (; level > detail && image.Width > 1 && image.Height > 1; level /= 2f)
-            {
-                ImageHalving.Halve(ref image);
-            }
         }
         var uploaded = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
@@ -225,6 +207,30 @@ internal sealed unsafe class RaylibTextures : IDisposable
         Rl.SetTextureFilter(uploaded, TextureFilter.Bilinear);
         Rl.SetTextureWrap(uploaded, TextureWrap.Clamp);
         return new RaylibTexture(texture, uploaded, null, level, free);
+    }
+
+    /// <summary>A PNG picture of another kind than the game writes, decoded whole by raylib, then halved.</summary>
+    private bool DecodeOther(int length, float detail, out Image image, out float level)
+    {
+        fixed (byte* type = ".png\0"u8)
+        fixed (byte* data = encoded)
+        {
+            image = Rl.LoadImageFromMemory((sbyte*)type, data, length);
+        }
+        level = 1f;
+        if (image.Data == null)
+        {
+            return false;
+        }
+        if (detail < 1f)
+        {
+            Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            for (; level > detail && image.Width > 1 && image.Height > 1; level /= 2f)
+            {
+                ImageHalving.Halve(ref image);
+            }
+        }
+        return true;
     }
 
     private RaylibTexture White(Graphics.Texture texture, string why, Action<RaylibTexture> free)
