@@ -50,10 +50,66 @@ public sealed class RaylibTextureDetailTests : IDisposable
         Assert.True(full.Texture.Mipmaps > 1, "a picture drawn at an eighth of its level has no mipmaps");
     }
 
+    [WindowFact]
+    public void A_screenshot_of_a_masked_picture_reads_the_picture_and_its_mask_again_together()
+    {
+        assets.Write("png/checks.png", Checks());
+        assets.Write("png/half.png", LeftHalf());
+        using var host = new EngineHost(new EngineOptions { Backend = Window(), Prefs = Prefs.InMemory(), Resources = new Resources(assets.Root), RethrowErrors = true });
+        var canvas = SceneObject.CreateUi(host, "Canvas");
+        canvas.AddComponent<Canvas>();
+        var shape = SceneObject.CreateUi("Shape", canvas);
+        shape.RectTransform.SizeDelta = new Vector2(Size, Size);
+        shape.AddComponent<Image>().Sprite = Sprite.FromTexture(host.Resources.LoadTexture("png/half"));
+        shape.AddComponent<Mask>(mask => (mask.Shape, mask.ShowMaskGraphic) = (MaskShape.Sprite, false));
+        var picture = SceneObject.CreateUi("Checks", shape);
+        picture.RectTransform.SizeDelta = new Vector2(Size, Size);
+        picture.AddComponent<Image>().Sprite = Sprite.FromTexture(host.Resources.LoadTexture("png/checks"));
+        host.RunFrame();
+
+        // The left half shows every pixel of the checks, the right half nothing.
+        var (checks, clear) = ScreenshotHalves(host);
+        Assert.True(checks, "the left half of the screenshot does not show every pixel of the checks");
+        Assert.True(clear, "the mask lets the checks show on its clear half");
+    }
+
     private static void Show(EngineHost host, SceneObject picture, int size)
     {
         picture.RectTransform.SizeDelta = new Vector2(size, size);
         host.RunFrame();
+    }
+
+    /// <summary>Whether the screenshot's centre shows the checks on its left half, and black on its right.</summary>
+    private (bool Checks, bool Clear) ScreenshotHalves(EngineHost host)
+    {
+        var path = Path.Combine(assets.Base, "shot.png");
+        host.Backend.SaveScreenshot(path);
+        var image = Rl.LoadImage(path);
+        try
+        {
+            var (left, top) = (Screen.ReferenceWidth / 2 - Size / 2, Screen.ReferenceHeight / 2 - Size / 2);
+            var (checks, clear) = (true, true);
+            for (var y = 0; y < Size; y++)
+            {
+                for (var x = 0; x < Size; x++)
+                {
+                    var green = Rl.GetImageColor(image, left + x, top + y).G;
+                    if (x < Size / 2)
+                    {
+                        checks &= green == (((x + y) & 1) == 0 ? 255 : 0);
+                    }
+                    else
+                    {
+                        clear &= green == 0;
+                    }
+                }
+            }
+            return (checks, clear);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
     }
 
     /// <summary>Whether the screenshot's centre shows the one-pixel checks of a picture shown at <paramref name="size"/> reference pixels.</summary>
@@ -86,6 +142,18 @@ public sealed class RaylibTextureDetailTests : IDisposable
 
     private static RaylibBackend Window() =>
         new(new RaylibBackendOptions { Title = "detail", Width = Screen.ReferenceWidth / 2, Height = Screen.ReferenceHeight / 2, ForceSize = true, FontFile = RaylibTextMetricsTests.FontFile, FontName = "font" }, new Log());
+
+    /// <summary>Opaque white on its left half, clear on its right.</summary>
+    private static byte[] LeftHalf()
+    {
+        var pixels = new byte[Size * Size * 4];
+        for (var i = 0; i < Size * Size; i++)
+        {
+            var opaque = i % Size < Size / 2 ? (byte)255 : (byte)0;
+            (pixels[i * 4], pixels[(i * 4) + 1], pixels[(i * 4) + 2], pixels[(i * 4) + 3]) = (255, 255, 255, opaque);
+        }
+        return PngWriter.Encode(pixels, Size, Size);
+    }
 
     private static byte[] Checks()
     {

@@ -15,15 +15,14 @@ internal sealed unsafe class RaylibTextures : IDisposable
 {
     private readonly Log log;
     private readonly List<RaylibTexture> uploaded = new();
-    private readonly List<RaylibTexture> borrowed = new();
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    // Borrowed pictures are freed once they take this much (about one full-screen picture), so a
-    // screenshot never holds all of them at full size.
-    private const long BorrowedBytes = 8L << 20;
     // The file being uploaded, in one buffer kept for the next, so uploads leave no garbage behind.
     private byte[] encoded = [];
     private bool freedSinceUpload;
-    private long borrowedBytes;
+    // At most two pictures are lent at a time (a masked draw needs its picture and its mask), so a
+    // screenshot never holds all of its pictures at full size together.
+    private RaylibTexture? lent;
+    private RaylibTexture? lentBefore;
 
     public RaylibTextures(Log log)
     {
@@ -73,11 +72,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
     {
         var before = handle.Bytes;
         handle.AddMipmaps();
-        if (borrowed.Contains(handle))
-        {
-            borrowedBytes += handle.Bytes - before;
-        }
-        else
+        if (handle != lent && handle != lentBefore)
         {
             Bytes += handle.Bytes - before;
         }
@@ -85,41 +80,43 @@ internal sealed unsafe class RaylibTextures : IDisposable
 
     /// <summary>
     /// A copy at <paramref name="detail"/> for the draw under way only, leaving the kept one as it is;
-    /// freed by <see cref="ReturnBorrowed"/>.
+    /// freed when two others have been borrowed since, or by <see cref="ReturnBorrowed"/>.
     /// </summary>
     public RaylibTexture Borrow(Graphics.Texture texture, float detail)
     {
-        foreach (var lent in borrowed)
+        foreach (var copy in (ReadOnlySpan<RaylibTexture?>)[lent, lentBefore])
         {
-            if (lent.IsFor(texture) && lent.Detail >= detail)
+            if (copy is not null && copy.IsFor(texture) && copy.Detail >= detail)
             {
-                return lent;
+                return copy;
             }
         }
-        if (borrowedBytes >= BorrowedBytes)
+        if (lentBefore is { } oldest)
         {
-            ReturnBorrowed();
+            GiveBack(oldest);
         }
-        var handle = Upload(texture, detail, ForgetBorrowed);
-        borrowed.Add(handle);
-        borrowedBytes += handle.Bytes;
-        return handle;
+        lentBefore = lent;
+        return lent = Upload(texture, detail, ForgetBorrowed);
     }
 
     /// <summary>Frees the borrowed copies, once what was drawn with them is drawn.</summary>
     public void ReturnBorrowed()
     {
-        if (borrowed.Count == 0)
+        foreach (var copy in (ReadOnlySpan<RaylibTexture?>)[lentBefore, lent])
         {
-            return;
+            if (copy is not null)
+            {
+                GiveBack(copy);
+            }
         }
+    }
+
+    private static void GiveBack(RaylibTexture copy)
+    {
         Rlgl.DrawRenderBatchActive();
         // The GPU frees a picture only once it has drawn everything asked of it; reading a pixel waits for that.
         Rl.MemFree(Rlgl.ReadScreenPixels(1, 1));
-        foreach (var handle in borrowed.ToArray())
-        {
-            handle.Dispose();
-        }
+        copy.Dispose();
         NativeHeap.GiveBackFreePages();
     }
 
@@ -165,8 +162,8 @@ internal sealed unsafe class RaylibTextures : IDisposable
         {
             Rl.UnloadTexture(handle.Texture);
         }
-        borrowed.Remove(handle);
-        borrowedBytes -= handle.Bytes;
+        lentBefore = lentBefore == handle ? null : lentBefore;
+        lent = lent == handle ? null : lent;
     }
 
     private RaylibTexture CreateTarget(Graphics.RenderTexture target)
