@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using FiveDays.Engine.Core;
 
 using Raylib_cs;
@@ -16,8 +17,6 @@ internal sealed unsafe class RaylibTextures : IDisposable
     private readonly Log log;
     private readonly List<RaylibTexture> uploaded = new();
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    // The file being uploaded, in one buffer kept for the next, so uploads leave no garbage behind.
-    private byte[] encoded = [];
     private bool freedSinceUpload;
     // At most two pictures are lent at a time (a masked draw needs its picture and its mask), so a
     // screenshot never holds all of its pictures at full size together.
@@ -175,28 +174,23 @@ internal sealed unsafe class RaylibTextures : IDisposable
 
     private RaylibTexture Upload(Graphics.Texture texture, float detail, Action<RaylibTexture> free)
     {
-        int length;
+        if (!TryRead(texture, out var file, out var length, out var problem))
+        {
+            return White(texture, problem, free);
+        }
+        Image image;
+        float level;
         try
         {
-            using var stream = texture.OpenEncoded();
-            if (stream is null)
+            var encoded = new ReadOnlySpan<byte>(file, length);
+            if (!PngDecoding.TryDecode(encoded, detail, out image, out level) && !DecodeOther(encoded, detail, out image, out level))
             {
-                return White(texture, "it has no picture data", free);
+                return White(texture, "it is not a PNG picture raylib can decode", free);
             }
-            length = checked((int)stream.Length);
-            if (encoded.Length < length)
-            {
-                encoded = new byte[length];
-            }
-            stream.ReadExactly(encoded, 0, length);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        finally
         {
-            return White(texture, $"its file cannot be read ({error.Message})", free);
-        }
-        if (!PngDecoding.TryDecode(encoded.AsSpan(0, length), detail, out var image, out var level) && !DecodeOther(length, detail, out image, out level))
-        {
-            return White(texture, "it is not a PNG picture raylib can decode", free);
+            NativeMemory.Free(file);
         }
         var uploaded = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
@@ -206,13 +200,41 @@ internal sealed unsafe class RaylibTextures : IDisposable
         return new RaylibTexture(texture, uploaded, null, level, free);
     }
 
+    /// <summary>The picture's file, in memory of its own that goes back to the system once it is decoded; false, saying why, when it cannot be read.</summary>
+    private static bool TryRead(Graphics.Texture texture, out byte* file, out int length, out string problem)
+    {
+        file = null;
+        length = 0;
+        problem = "";
+        try
+        {
+            using var stream = texture.OpenEncoded();
+            if (stream is null)
+            {
+                problem = "it has no picture data";
+                return false;
+            }
+            length = checked((int)stream.Length);
+            file = (byte*)NativeMemory.Alloc((nuint)Math.Max(length, 1));
+            stream.ReadExactly(new Span<byte>(file, length));
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            NativeMemory.Free(file);
+            file = null;
+            problem = $"its file cannot be read ({error.Message})";
+            return false;
+        }
+    }
+
     /// <summary>A PNG picture of another kind than the game writes, decoded whole by raylib, then halved.</summary>
-    private bool DecodeOther(int length, float detail, out Image image, out float level)
+    private static bool DecodeOther(ReadOnlySpan<byte> encoded, float detail, out Image image, out float level)
     {
         fixed (byte* type = ".png\0"u8)
         fixed (byte* data = encoded)
         {
-            image = Rl.LoadImageFromMemory((sbyte*)type, data, length);
+            image = Rl.LoadImageFromMemory((sbyte*)type, data, encoded.Length);
         }
         level = 1f;
         if (image.Data == null)
