@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using System.Text;
+using FiveDays.Engine.Storage;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -26,12 +26,12 @@ public static class GeneratorVersion
 
     internal static string Compute(string dataFolder)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new Sha256();
         foreach (var line in SourceHashes())
         {
-            hash.AppendData(Encoding.UTF8.GetBytes(line + "\n"));
+            hash.Append(Encoding.UTF8.GetBytes(line + "\n"));
         }
-        hash.AppendData(Encoding.UTF8.GetBytes(Resource(DrawingLibraryName).ReplaceLineEndings("\n")));
+        hash.Append(Encoding.UTF8.GetBytes(Resource(DrawingLibraryName).ReplaceLineEndings("\n")));
         if (Directory.Exists(dataFolder))
         {
             var files = Directory.EnumerateFiles(dataFolder, "*", SearchOption.AllDirectories)
@@ -39,11 +39,11 @@ public static class GeneratorVersion
                 .OrderBy(entry => entry.Name, StringComparer.Ordinal);
             foreach (var (name, file) in files)
             {
-                hash.AppendData(Encoding.UTF8.GetBytes(name + "\n"));
-                hash.AppendData(SHA256.HashData(File.ReadAllBytes(file)));
+                hash.Append(Encoding.UTF8.GetBytes(name + "\n"));
+                hash.Append(Sha256.HashData(File.ReadAllBytes(file)));
             }
         }
-        return Convert.ToHexStringLower(hash.GetHashAndReset())[..HexLength];
+        return Convert.ToHexStringLower(hash.Finish())[..HexLength];
     }
 
     /// <summary>"hash path" for each source file, with '/' separators, sorted, as the build recorded them.</summary>

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
+using FiveDays.Engine.Storage;
 using Microsoft.Win32.SafeHandles;
 
 namespace FiveDays.Assets.Pipeline;
@@ -98,7 +98,7 @@ public static class PackVerifier
                 }
                 read += got;
             }
-            if (Convert.ToHexStringLower(SHA256.HashData(bytes)) != entry.Sha256)
+            if (Sha256.HexOf(bytes) != entry.Sha256)
             {
                 return "its content does not match its hash";
             }
@@ -118,7 +118,7 @@ public static class PackVerifier
         {
             buffer = new byte[Math.Max(headerLength, Piece)];
         }
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new Sha256();
         Span<byte> header = stackalloc byte[headerLength];
         var headerRead = 0;
         for (long read = 0; read < length;)
@@ -131,10 +131,10 @@ public static class PackVerifier
             var toHeader = Math.Min(got, headerLength - headerRead);
             buffer.AsSpan(0, toHeader).CopyTo(header[headerRead..]);
             headerRead += toHeader;
-            hash.AppendData(buffer, 0, got);
+            hash.Append(buffer.AsSpan(0, got));
             read += got;
         }
-        if (Convert.ToHexStringLower(hash.GetHashAndReset()) != entry.Sha256)
+        if (Convert.ToHexStringLower(hash.Finish()) != entry.Sha256)
         {
             return "its content does not match its hash";
         }

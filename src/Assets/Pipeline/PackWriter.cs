@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
+using FiveDays.Engine.Storage;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -76,7 +76,7 @@ public static class PackWriter
             var reason = error.Message.Replace($" : '{temporary}'", "", StringComparison.Ordinal);
             throw new AssetPackException($"cannot write '{file}': {reason}", error);
         }
-        return new ManifestEntry(path, bytes.Length, Convert.ToHexStringLower(SHA256.HashData(bytes)));
+        return new ManifestEntry(path, bytes.Length, Sha256.HexOf(bytes));
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace FiveDays.Engine.Storage;
@@ -43,7 +42,7 @@ internal static class PrefsFormat
             text.Append('\n');
         }
         var body = StrictUtf8.GetBytes(text.ToString());
-        var footer = Encoding.ASCII.GetBytes(ChecksumLabel + Convert.ToHexStringLower(SHA256.HashData(body)) + "\n");
+        var footer = Encoding.ASCII.GetBytes(ChecksumLabel + Sha256.HexOf(body) + "\n");
         return [.. body, .. footer];
     }
 
@@ -104,7 +103,7 @@ internal static class PrefsFormat
             return null;
         }
         var body = bytes[..footerStart];
-        if (footer[ChecksumLabel.Length..] != Convert.ToHexStringLower(SHA256.HashData(body)))
+        if (footer[ChecksumLabel.Length..] != Sha256.HexOf(body))
         {
             problem = "checksum does not match";
             return null;

@@ -32,5 +32,24 @@ public sealed class CRandom : Random
     /// <summary>A uniform integer with <paramref name="minValue"/> ≤ r ≤ <paramref name="maxValue"/>; maxValue must stay below int.MaxValue.</summary>
     public override int Next(int minValue, int maxValue) => base.Next(minValue, maxValue + 1);
 
-    private static int StrongSeed() => BinaryPrimitives.ReadInt32LittleEndian(RandomNumberGenerator.GetBytes(4));
+    private static int StrongSeed()
+    {
+        Span<byte> seed = stackalloc byte[4];
+        if (OperatingSystem.IsLinux())
+        {
+            // The kernel's source is the platform's strong source; the runtime's reaches it through the
+            // system's crypto library, which would cost about 5 MB resident for these four bytes.
+            using var kernel = File.OpenRead("/dev/urandom");
+            kernel.ReadExactly(seed);
+        }
+        else
+        {
+            FillFromRuntime(seed);
+        }
+        return BinaryPrimitives.ReadInt32LittleEndian(seed);
+    }
+
+    // Apart, so that the crypto assembly is not even loaded where it is not used.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void FillFromRuntime(Span<byte> seed) => RandomNumberGenerator.Fill(seed);
 }
