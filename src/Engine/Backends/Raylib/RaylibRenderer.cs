@@ -20,6 +20,8 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
     private readonly HiddenCommands hidden = new();
     private readonly List<(Texture Texture, float Detail)> waiting = new();
     private UploadDetail detail = UploadDetail.Full;
+    // The mask of the command being drawn, which a borrowed copy of its picture must not free.
+    private RaylibTexture? maskInUse;
     private RectangleF? activeClip;
     private RectangleF? limit;
     private bool clipSet;
@@ -69,6 +71,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
             if (masked)
             {
                 Rl.EndShaderMode();
+                maskInUse = null;
             }
         }
         if (scissorOn)
@@ -177,7 +180,8 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         Rl.SetShaderValueMatrix(shader, shaders.Location(shader, "targetToMask"), upload);
         Rl.SetShaderValue(shader, shaders.Location(shader, "maskBounds"), bounds, ShaderUniformDataType.Vec4);
         Rl.SetShaderValue(shader, shaders.Location(shader, "targetHeight"), (float)targetHeight, ShaderUniformDataType.Float);
-        Rl.SetShaderValueTexture(shader, shaders.Location(shader, "maskTexture"), Picture(texture, mask.Transform * windowToTarget, local, area).Texture);
+        maskInUse = Picture(texture, mask.Transform * windowToTarget, local, area);
+        Rl.SetShaderValueTexture(shader, shaders.Location(shader, "maskTexture"), maskInUse.Texture);
         return true;
     }
 
@@ -188,7 +192,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         var level = Level(needed);
         var gpu = !detail.Borrowed
             ? textures.Get(texture, level)
-            : texture.BackendHandle is RaylibTexture kept && (kept.Detail >= level || kept.Target is not null) ? kept : textures.Borrow(texture, level);
+            : texture.BackendHandle is RaylibTexture kept && (kept.Detail >= level || kept.Target is not null) ? kept : textures.Borrow(texture, level, alongside: maskInUse);
         if (DetailLevel.Shrunk(needed, gpu.Detail))
         {
             textures.AddMipmaps(gpu);

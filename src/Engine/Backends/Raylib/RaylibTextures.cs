@@ -18,8 +18,8 @@ internal sealed unsafe class RaylibTextures : IDisposable
     private readonly List<RaylibTexture> uploaded = new();
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private bool freedSinceUpload;
-    // At most two pictures are lent at a time (a masked draw needs its picture and its mask), so a
-    // screenshot never holds all of its pictures at full size together.
+    // One picture is lent at a time, two for a masked draw (its picture and its mask), so a
+    // screenshot never holds its pictures at full size together.
     private RaylibTexture? lent;
     private RaylibTexture? lentBefore;
 
@@ -78,10 +78,11 @@ internal sealed unsafe class RaylibTextures : IDisposable
     }
 
     /// <summary>
-    /// A copy at <paramref name="detail"/> for the draw under way only, leaving the kept one as it is;
-    /// freed when two others have been borrowed since, or by <see cref="ReturnBorrowed"/>.
+    /// A copy at <paramref name="detail"/> for the draw under way only, leaving the kept one as it is.
+    /// The copies lent before are freed first, all but <paramref name="alongside"/> (a mask the draw
+    /// is cut by); the rest go with <see cref="ReturnBorrowed"/>.
     /// </summary>
-    public RaylibTexture Borrow(Graphics.Texture texture, float detail)
+    public RaylibTexture Borrow(Graphics.Texture texture, float detail, RaylibTexture? alongside = null)
     {
         foreach (var copy in (ReadOnlySpan<RaylibTexture?>)[lent, lentBefore])
         {
@@ -90,11 +91,14 @@ internal sealed unsafe class RaylibTextures : IDisposable
                 return copy;
             }
         }
-        if (lentBefore is { } oldest)
+        foreach (var copy in (ReadOnlySpan<RaylibTexture?>)[lentBefore, lent])
         {
-            GiveBack(oldest);
+            if (copy is not null && copy != alongside)
+            {
+                GiveBack(copy);
+            }
         }
-        lentBefore = lent;
+        lentBefore = lent ?? lentBefore;
         return lent = Upload(texture, detail, ForgetBorrowed);
     }
 
