@@ -24,6 +24,19 @@ internal static unsafe class ImageHalving
         image.Height = halfHeight;
     }
 
+    /// <summary>
+    /// Halves the picture, now at <paramref name="level"/> of its own size, while it is above
+    /// <paramref name="detail"/> and wider and taller than a pixel; its level after.
+    /// </summary>
+    public static float HalveDownTo(ref Image image, float level, float detail)
+    {
+        for (; level > detail && image.Width > 1 && image.Height > 1; level /= 2f)
+        {
+            Halve(ref image);
+        }
+        return level;
+    }
+
     /// <summary>One row of half the width from two rows of <paramref name="width"/> pixels; the output may be the top row.</summary>
     public static void HalveRows(byte* top, byte* bottom, int width, byte* output)
     {

@@ -81,11 +81,7 @@ internal static unsafe class PngDecoding
             ArrayPool<byte>.Shared.Return(rows);
         }
         image = new Image { Data = output, Width = outWidth, Height = outHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        level = halve ? 0.5f : 1f;
-        for (; level > detail && image.Width > 1 && image.Height > 1; level /= 2f)
-        {
-            ImageHalving.Halve(ref image);
-        }
+        level = ImageHalving.HalveDownTo(ref image, halve ? 0.5f : 1f, detail);
         return true;
     }
 

@@ -248,10 +248,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
         if (detail < 1f)
         {
             Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            for (; level > detail && image.Width > 1 && image.Height > 1; level /= 2f)
-            {
-                ImageHalving.Halve(ref image);
-            }
+            level = ImageHalving.HalveDownTo(ref image, level, detail);
         }
         return true;
     }
