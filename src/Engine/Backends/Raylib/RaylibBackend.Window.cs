@@ -145,39 +145,43 @@ public sealed partial class RaylibBackend
         }
     }
 
-    /// <summary>Writes the target's picture to <paramref name="path"/> as a PNG file, top row first.</summary>
+    private const int ReadBackRows = 64;
+
+    /// <summary>
+    /// Writes the target's picture to a PNG file, read back a band of rows at a time and compressed as it
+    /// comes, so no picture-sized copy of it is made.
+    /// </summary>
     private static unsafe void SavePixels(RenderTexture2D target, string path)
     {
-        var image = Rl.LoadImageFromTexture(target.Texture);
-        Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var (width, height) = (target.Texture.Width, target.Texture.Height);
+        var band = ColourTarget.Load(width, ReadBackRows);
         try
         {
-            // Flipped and encoded where raylib read it, rather than copied into another picture-sized buffer first.
-            var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
-            FlipRows(pixels, image.Width * 4);
-            // The window is opaque, so its picture is too.
-            for (var i = 3; i < pixels.Length; i += 4)
-            {
-                pixels[i] = 255;
-            }
             using var file = File.Create(path);
-            PngWriter.Write(file, pixels, image.Width, image.Height);
+            using var png = new PngRowWriter(file, width, height);
+            var stride = width * 4;
+            // The target keeps its rows bottom up; the file starts at the top.
+            for (var top = 0; top < height; top += ReadBackRows)
+            {
+                var rows = Math.Min(ReadBackRows, height - top);
+                FramebufferCopy.Rows(target.Id, band.Id, width, height - top - rows, rows);
+                var pixels = FramebufferCopy.Read(band.Id, width, rows);
+                try
+                {
+                    for (var row = 0; row < rows; row++)
+                    {
+                        png.Add(new ReadOnlySpan<byte>(pixels + (long)row * stride, stride));
+                    }
+                }
+                finally
+                {
+                    Rl.MemFree(pixels);
+                }
+            }
         }
         finally
         {
-            Rl.UnloadImage(image);
-        }
-    }
-
-    /// <summary>A render target is read bottom row first; a picture file starts at the top.</summary>
-    private static void FlipRows(Span<byte> pixels, int stride)
-    {
-        Span<byte> row = stackalloc byte[stride];
-        for (int top = 0, bottom = pixels.Length - stride; top < bottom; top += stride, bottom -= stride)
-        {
-            pixels.Slice(top, stride).CopyTo(row);
-            pixels.Slice(bottom, stride).CopyTo(pixels.Slice(top, stride));
-            row.CopyTo(pixels.Slice(bottom, stride));
+            Rl.UnloadRenderTexture(band);
         }
     }
 }

@@ -13,9 +13,6 @@ namespace FiveDays.Engine.Backends.Raylib;
 /// </summary>
 internal sealed class RaylibPicture : IDisposable
 {
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
     private RenderTexture2D? target;
 
     /// <summary>Draws <paramref name="list"/> into the picture, only inside <paramref name="areas"/> (window pixels), or all of it when null.</summary>
@@ -68,17 +65,9 @@ internal sealed class RaylibPicture : IDisposable
         Rlgl.DrawRenderBatchActive();
         // A straight copy of the pixels, cheaper than drawing the picture as a texture: no sampling and
         // no blending, and the two buffers, of one size, both run bottom up.
-        Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        var (width, height) = (picture.Texture.Width, picture.Texture.Height);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        FramebufferCopy.Rows(picture.Id, 0, picture.Texture.Width, 0, picture.Texture.Height);
         Rl.EndDrawing();
     }
-
-    // The binding's own Rlgl.BlitFramebuffer leaves out the native function's arguments.
-    [System.Runtime.InteropServices.DllImport(Rl.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     public void Dispose()
     {

@@ -18,6 +18,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
 {
     private readonly HashSet<string> fallbackReported = new(StringComparer.Ordinal);
     private readonly HiddenCommands hidden = new();
+    private readonly PictureStrips strips = new();
     private readonly List<(Texture Texture, float Detail)> waiting = new();
     private UploadDetail detail = UploadDetail.Full;
     // The mask of the command being drawn, which a borrowed copy of its picture must not free.
@@ -79,6 +80,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
             Rl.EndScissorMode();
             scissorOn = false;
         }
+        strips.Release();
     }
 
     /// <summary>
@@ -102,6 +104,10 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
 
     private void DrawPicture(in DrawCommand command, in Matrix3x2 transform)
     {
+        if (InStrips(command, transform) && strips.TryDraw(command.Sprite!.Texture, transform, command.LocalRect, command.SourceRect, command.Color))
+        {
+            return;
+        }
         var (textureId, uv) = Source(command, transform);
         if (command.Material is { } material)
         {
@@ -135,6 +141,23 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         {
             RaylibQuads.Draw(textureId, transform, command.LocalRect, uv, color);
         }
+    }
+
+    /// <summary>
+    /// Whether a plain quad of a large picture, borrowed at full detail and not kept at it, is drawn a
+    /// band at a time rather than read whole. A shrunk one needs its mipmaps, and a masked one its mask,
+    /// which each band's flush would unbind, so those are read whole.
+    /// </summary>
+    private bool InStrips(in DrawCommand command, in Matrix3x2 transform)
+    {
+        if (!detail.Borrowed || maskInUse is not null || command.Material is not null || command.RadialFill < 1f || command.Sprite is not { Texture: var texture } || !PictureStrips.Worth(texture))
+        {
+            return false;
+        }
+        var needed = DetailLevel.Needed(transform, command.LocalRect, command.SourceRect);
+        var level = Level(needed);
+        var kept = texture.BackendHandle is RaylibTexture copy && copy.Detail >= level;
+        return level >= 1f && !kept && !DetailLevel.Shrunk(needed, level);
     }
 
     /// <summary>The texture and its normalised area for a command; materials without a sprite see the whole quad as 0..1.</summary>

@@ -205,7 +205,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
     }
 
     /// <summary>The picture's file, in memory of its own that goes back to the system once it is decoded; false, saying why, when it cannot be read.</summary>
-    private static bool TryRead(Graphics.Texture texture, out byte* file, out int length, out string problem)
+    internal static bool TryRead(Graphics.Texture texture, out byte* file, out int length, out string problem)
     {
         file = null;
         length = 0;
