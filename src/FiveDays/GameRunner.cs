@@ -73,8 +73,9 @@ internal static class GameRunner
         }
         // Without a window there is no bar to show, and a script expects the game's own first scene.
         var makeNow = options.Headless || script is not null;
-        // A window opens at once on a pack whose files are as they were when last verified; the hashes follow.
-        using var hashing = !makeNow && pack.MatchesStamp() ? new PackHashCheck(pack, log) : null;
+        // A window opens at once on a pack whose files are as they were when last verified, scripted or
+        // not, as a player meets it; the hashes follow. A headless run checks the pack in full first.
+        using var hashing = !options.Headless && pack.MatchesStamp() ? new PackHashCheck(pack, log) : null;
         PackPreparation? preparation = null;
         try
         {

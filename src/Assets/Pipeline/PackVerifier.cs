@@ -14,9 +14,7 @@ public static class PackVerifier
     // What a long file is read in, so that checking it holds no copy of it.
     private const int Piece = 1 << 20;
 
-    /// <param name="parallelism">How many files are hashed at once; all cores unless given (a check in the background takes one).</param>
-    /// <param name="cancellation">Ends the hashing early with <see cref="OperationCanceledException"/>.</param>
-    public static PackCheck Check(string folder, AssetCatalog catalog, int? parallelism = null, CancellationToken cancellation = default)
+    public static PackCheck Check(string folder, AssetCatalog catalog)
     {
         var manifest = PackManifest.TryRead(folder, out var problem);
         if (manifest is not null && manifest.Generator != catalog.Version)
@@ -50,7 +48,7 @@ public static class PackVerifier
                 toHash.Add((entry, file));
             }
         }
-        var options = new ParallelOptions { MaxDegreeOfParallelism = parallelism ?? Environment.ProcessorCount, CancellationToken = cancellation };
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
         // Each worker reads its files into one buffer of its own, so checking 50 MB does not leave 50 MB to collect.
         Parallel.ForEach(toHash, options, () => Array.Empty<byte>(), (item, _, buffer) =>
         {
@@ -118,26 +116,16 @@ public static class PackVerifier
         {
             buffer = new byte[Math.Max(headerLength, Piece)];
         }
-        var hash = new Sha256();
         Span<byte> header = stackalloc byte[headerLength];
-        var headerRead = 0;
-        for (long read = 0; read < length;)
+        var hash = PackHashes.HashInPieces(handle, length, buffer, header, out var read);
+        if (hash is null)
         {
-            var got = RandomAccess.Read(handle, buffer.AsSpan(0, (int)Math.Min(buffer.Length, length - read)), read);
-            if (got == 0)
-            {
-                return $"it has {read} bytes instead of {entry.Size}";
-            }
-            var toHeader = Math.Min(got, headerLength - headerRead);
-            buffer.AsSpan(0, toHeader).CopyTo(header[headerRead..]);
-            headerRead += toHeader;
-            hash.Append(buffer.AsSpan(0, got));
-            read += got;
+            return $"it has {read} bytes instead of {entry.Size}";
         }
-        if (Convert.ToHexStringLower(hash.Finish()) != entry.Sha256)
+        if (hash != entry.Sha256)
         {
             return "its content does not match its hash";
         }
-        return PackFileFormat.HeaderProblem(entry.Path, header[..headerRead], length) is { } broken ? $"it cannot be decoded: {broken}" : null;
+        return PackFileFormat.HeaderProblem(entry.Path, header[..(int)Math.Min(headerLength, length)], length) is { } broken ? $"it cannot be decoded: {broken}" : null;
     }
 }

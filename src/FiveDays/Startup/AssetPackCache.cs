@@ -52,13 +52,13 @@ internal sealed class AssetPackCache(string folder, string version, Lazy<AssetCa
     }
 
     /// <summary>
-    /// The full check of a stamped pack, one file at a time: damage it finds is named in the log and
-    /// the stamp removed, so the next start mends it.
+    /// The hashes of a stamped pack, one file at a time: damage they find is named in the log and the
+    /// stamp removed, so the next start checks the pack in full and mends it.
     /// </summary>
     public void CheckHashes(CancellationToken cancellation)
     {
-        var check = PackVerifier.Check(Folder, Catalog, parallelism: 1, cancellation);
-        if (check.IsComplete)
+        var check = PackHashes.Check(Folder, version, cancellation);
+        if (check.IsIntact)
         {
             return;
         }

@@ -50,6 +50,21 @@ public sealed class PackHashCheckTests : IDisposable
     }
 
     [Fact]
+    public void The_hashes_are_checked_without_the_generator()
+    {
+        var file = Path.Combine(folder, "RawDate", "fake", "three.txt");
+        var time = File.GetLastWriteTimeUtc(file);
+        File.WriteAllText(file, "thr3e\n");
+        File.SetLastWriteTimeUtc(file, time);
+        var catalog = jobs.Catalog();
+        var withoutJobs = new AssetPackCache(folder, catalog.Version, new Lazy<AssetCatalog>(() => throw new InvalidOperationException("the generator's jobs were made")), log);
+
+        withoutJobs.CheckHashes(CancellationToken.None);
+
+        Assert.Contains("Warning: asset pack: 'RawDate/fake/three.txt' is damaged (its content does not match its hash); it is made again at the next start", lines);
+    }
+
+    [Fact]
     public void Stopping_the_game_ends_the_check_early_and_keeps_the_stamp()
     {
         using var stop = new CancellationTokenSource();
