@@ -31,7 +31,8 @@ internal sealed unsafe class PictureStrips : IDisposable
     /// Draws the <paramref name="source"/> rows of the picture over <paramref name="local"/> (y up), mapped by
     /// <paramref name="transform"/>; false, having drawn nothing, when its file is not one read a row at a time.
     /// </summary>
-    public bool TryDraw(Graphics.Texture picture, in Matrix3x2 transform, RectangleF local, RectangleF source, Color color)
+    /// <param name="targetHeight">The target's rows: a picture whose rows go down the target is read no further than it shows.</param>
+    public bool TryDraw(Graphics.Texture picture, in Matrix3x2 transform, RectangleF local, RectangleF source, Color color, float targetHeight)
     {
         if (local.Width <= 0f || local.Height <= 0f || source.Width <= 0f || source.Height <= 0f
             || source.Left < 0f || source.Top < 0f || source.Right > picture.Width || source.Bottom > picture.Height
@@ -46,7 +47,7 @@ internal sealed unsafe class PictureStrips : IDisposable
             {
                 return false;
             }
-            Draw(rows, transform, local, source, color);
+            Draw(rows, transform, local, source, color, targetHeight);
             return true;
         }
         catch (InvalidDataException)
@@ -60,7 +61,7 @@ internal sealed unsafe class PictureStrips : IDisposable
         }
     }
 
-    private void Draw(PngRows rows, in Matrix3x2 transform, RectangleF local, RectangleF source, Color color)
+    private void Draw(PngRows rows, in Matrix3x2 transform, RectangleF local, RectangleF source, Color color, float targetHeight)
     {
         var (width, height, stride) = (rows.Width, rows.Height, rows.Stride);
         var band = Band(width);
@@ -71,8 +72,14 @@ internal sealed unsafe class PictureStrips : IDisposable
         var upperLeft = Vector2.Transform(new Vector2(local.Left, local.Bottom), transform);
         var upperRight = Vector2.Transform(new Vector2(local.Right, local.Bottom), transform);
         var (read, bandTop) = (0, 0);
+        // Local y runs up, so a picture the right way up has its later rows further down the target.
+        var rowsGoDown = transform.M22 < 0f;
         for (var index = (int)(source.Top / Rows); upperRow < source.Bottom; index++)
         {
+            if (rowsGoDown && MathF.Min(upperLeft.Y, upperRight.Y) >= targetHeight)
+            {
+                break;
+            }
             var top = Math.Max(index * Rows - 1, 0);
             var end = Math.Min((index + 1) * Rows + 1, height);
             // The rows the band before read past its own (its lower margin) move up rather than being read again.
@@ -93,14 +100,17 @@ internal sealed unsafe class PictureStrips : IDisposable
                 // Past the picture's last row, that row again, as the whole picture's edge repeats it.
                 new Span<byte>(pixels + (long)(filled - 1) * stride, stride).CopyTo(new Span<byte>(pixels + (long)filled * stride, stride));
             }
-            // What is queued still samples the band before.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.UpdateTexture(band.Id, 0, 0, width, Math.Min(filled + 1, TextureRows), PixelFormat.UncompressedR8G8B8A8, pixels);
             var lowerRow = MathF.Min((index + 1) * Rows, source.Bottom);
             var lowerLeft = Vector2.Transform(new Vector2(local.Left, LocalY(lowerRow)), transform);
             var lowerRight = Vector2.Transform(new Vector2(local.Right, LocalY(lowerRow)), transform);
-            var uv = RectangleF.FromLTRB(u0, (upperRow - top) / TextureRows, u1, (lowerRow - top) / TextureRows);
-            RaylibQuads.Corners(band.Id, upperLeft, lowerLeft, lowerRight, upperRight, uv, color);
+            if (!rowsGoDown || MathF.Max(lowerLeft.Y, lowerRight.Y) > 0f)
+            {
+                // What is queued still samples the band before.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.UpdateTexture(band.Id, 0, 0, width, Math.Min(filled + 1, TextureRows), PixelFormat.UncompressedR8G8B8A8, pixels);
+                var uv = RectangleF.FromLTRB(u0, (upperRow - top) / TextureRows, u1, (lowerRow - top) / TextureRows);
+                RaylibQuads.Corners(band.Id, upperLeft, lowerLeft, lowerRight, upperRight, uv, color);
+            }
             (upperLeft, upperRight, upperRow) = (lowerLeft, lowerRight, lowerRow);
         }
     }

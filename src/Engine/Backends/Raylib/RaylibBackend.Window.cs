@@ -145,30 +145,30 @@ public sealed partial class RaylibBackend
         }
     }
 
+    // A quarter of the reference picture's rows: its screenshot holds a target of 2 MB rather than 8.
+    private const int ScreenshotSliceRows = Screen.ReferenceHeight / 4;
     private const int ReadBackRows = 64;
 
     /// <summary>
-    /// Writes the target's picture to a PNG file, read back a band of rows at a time and compressed as it
-    /// comes, so no picture-sized copy of it is made.
+    /// Adds the first <paramref name="rows"/> rows of the target's picture to a PNG file, read back a band
+    /// of rows at a time, so no copy of the target is made.
     /// </summary>
-    private static unsafe void SavePixels(RenderTexture2D target, string path)
+    private static unsafe void SavePixels(RenderTexture2D target, int rows, PngRowWriter png)
     {
         var (width, height) = (target.Texture.Width, target.Texture.Height);
         var band = ColourTarget.Load(width, ReadBackRows);
         try
         {
-            using var file = File.Create(path);
-            using var png = new PngRowWriter(file, width, height);
             var stride = width * 4;
-            // The target keeps its rows bottom up; the file starts at the top.
-            for (var top = 0; top < height; top += ReadBackRows)
+            // The target keeps its rows bottom up; the file goes on from the top.
+            for (var top = 0; top < rows; top += ReadBackRows)
             {
-                var rows = Math.Min(ReadBackRows, height - top);
-                FramebufferCopy.Rows(target.Id, band.Id, width, height - top - rows, rows);
-                var pixels = FramebufferCopy.Read(band.Id, width, rows);
+                var count = Math.Min(ReadBackRows, rows - top);
+                FramebufferCopy.Rows(target.Id, band.Id, width, height - top - count, count);
+                var pixels = FramebufferCopy.Read(band.Id, width, count);
                 try
                 {
-                    for (var row = 0; row < rows; row++)
+                    for (var row = 0; row < count; row++)
                     {
                         png.Add(new ReadOnlySpan<byte>(pixels + (long)row * stride, stride));
                     }

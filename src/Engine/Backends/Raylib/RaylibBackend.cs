@@ -220,21 +220,30 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
 
     public void SaveScreenshot(string path)
     {
-        // Made for each screenshot: kept, it would hold two reference-sized buffers for a rare use.
-        var target = ColourTarget.Load(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        // The reference picture is drawn a slice of rows at a time into a target of one slice, each
+        // written out before the next is drawn, so no target of the whole picture is ever held.
+        var (width, height) = (Screen.ReferenceWidth, Screen.ReferenceHeight);
+        var slice = ColourTarget.Load(width, ScreenshotSliceRows);
         try
         {
-            Rl.BeginTextureMode(target);
-            Rl.ClearBackground(Raylib_cs.Color.Black);
-            // The window's pictures are kept at the window's detail; the screenshot reads them again at its own.
-            renderer.Draw(shown, WindowToReference(), Screen.ReferenceWidth, Screen.ReferenceHeight, new UploadDetail(1f, Borrowed: true));
-            Rl.EndTextureMode();
-            textures.ReturnBorrowed();
-            SavePixels(target, path);
+            using var file = File.Create(path);
+            using var png = new PngRowWriter(file, width, height);
+            for (var top = 0; top < height; top += ScreenshotSliceRows)
+            {
+                var rows = Math.Min(ScreenshotSliceRows, height - top);
+                Rl.BeginTextureMode(slice);
+                Rl.ClearBackground(Raylib_cs.Color.Black);
+                // The window's pictures are kept at the window's detail; the screenshot reads them again at its own.
+                var toSlice = WindowToReference() * Matrix3x2.CreateTranslation(0, -top);
+                renderer.Draw(shown, toSlice, width, ScreenshotSliceRows, new UploadDetail(1f, Borrowed: true), new System.Drawing.RectangleF(0, 0, width, rows));
+                Rl.EndTextureMode();
+                textures.ReturnBorrowed();
+                SavePixels(slice, rows, png);
+            }
         }
         finally
         {
-            Rl.UnloadRenderTexture(target);
+            Rl.UnloadRenderTexture(slice);
         }
     }
 

@@ -21,6 +21,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
     private readonly PictureStrips strips = new();
     private readonly List<(Texture Texture, float Detail)> waiting = new();
     private UploadDetail detail = UploadDetail.Full;
+    private int targetHeight;
     // The mask of the command being drawn, which a borrowed copy of its picture must not free.
     private RaylibTexture? maskInUse;
     private RectangleF? activeClip;
@@ -32,6 +33,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
     public void Draw(DrawList list, in Matrix3x2 windowToTarget, int targetWidth, int targetHeight, UploadDetail detail, RectangleF? area = null)
     {
         this.detail = detail;
+        this.targetHeight = targetHeight;
         limit = area;
         clipSet = false;
         var commands = list.Commands;
@@ -104,7 +106,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
 
     private void DrawPicture(in DrawCommand command, in Matrix3x2 transform)
     {
-        if (InStrips(command, transform) && strips.TryDraw(command.Sprite!.Texture, transform, command.LocalRect, command.SourceRect, command.Color))
+        if (InStrips(command, transform) && strips.TryDraw(command.Sprite!.Texture, transform, command.LocalRect, command.SourceRect, command.Color, targetHeight))
         {
             return;
         }
