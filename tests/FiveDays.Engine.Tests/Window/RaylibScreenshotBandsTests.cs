@@ -15,8 +15,9 @@ namespace FiveDays.Engine.Tests.Window;
 
 /// <summary>
 /// A window smaller than the reference keeps its pictures at less detail, so its screenshot draws large
-/// ones again a band of rows at a time. That screenshot must be the one a reference-sized window, which
-/// keeps every picture whole at full detail, takes of the same scene.
+/// ones again a band of rows at a time, from whole pictures. That screenshot must be the one a
+/// reference-sized window takes of the same scene from the copies it keeps at full detail, those of
+/// mostly clear pictures cut to what is not clear.
 /// </summary>
 [Collection("Window")]
 public sealed class RaylibScreenshotBandsTests : IDisposable
@@ -40,9 +41,15 @@ public sealed class RaylibScreenshotBandsTests : IDisposable
         {
             assets.Write($"png/{name}.png", PngWriter.Encode(noise, Width, Height));
         }
+        foreach (var name in (string[])["framed", "framed-turned", "framed-mask", "framed-shrunk"])
+        {
+            assets.Write($"png/{name}.png", Framed());
+        }
         assets.Write("png/round.png", Round());
-        var whole = Screenshot(Screen.ReferenceWidth, Screen.ReferenceHeight, "whole.png");
-        var banded = Screenshot(Screen.ReferenceWidth / 2, Screen.ReferenceHeight / 2, "banded.png");
+        var whole = Screenshot(Screen.ReferenceWidth, Screen.ReferenceHeight, "whole.png", out var trimmed);
+        var banded = Screenshot(Screen.ReferenceWidth / 2, Screen.ReferenceHeight / 2, "banded.png", out _);
+        // The reference window keeps the mostly clear pictures cut, but the one drawn shrunk whole, for its mipmaps.
+        Assert.Equal([false, false, false, true], trimmed);
         try
         {
             var (worst, at) = (0, (X: 0, Y: 0));
@@ -79,7 +86,7 @@ public sealed class RaylibScreenshotBandsTests : IDisposable
     }
 
     /// <summary>The scene's screenshot from a window of the given size.</summary>
-    private Raylib_cs.Image Screenshot(int width, int height, string name)
+    private Raylib_cs.Image Screenshot(int width, int height, string name, out bool[] whole)
     {
         var backend = new RaylibBackend(new RaylibBackendOptions { Title = "bands", Width = width, Height = height, ForceSize = true, FontFile = RaylibTextMetricsTests.FontFile, FontName = "font" }, new Log());
         using var host = new EngineHost(new EngineOptions { Backend = backend, Prefs = Prefs.InMemory(), Resources = new Resources(assets.Root), RethrowErrors = true });
@@ -95,9 +102,20 @@ public sealed class RaylibScreenshotBandsTests : IDisposable
         round.AddComponent<Mask>(mask => (mask.Shape, mask.ShowMaskGraphic) = (MaskShape.Sprite, false));
         Place(round, "Masked", NoiseSprite("masked"), Vector2.Zero, new Vector2(Width, Height) * 1.1f);
         Place(canvas, "Shrunk", NoiseSprite("shrunk"), new Vector2(-400, -800), new Vector2(Width, Height) * 0.3f);
+        Place(canvas, "Framed", NoiseSprite("framed"), new Vector2(-380, -150), new Vector2(Width, Height));
+        Place(canvas, "FramedTurned", NoiseSprite("framed-turned"), new Vector2(380, 150), new Vector2(Width, Height) * 1.2f, turn: -11f);
+        var frame = Place(canvas, "FrameMask", NoiseSprite("framed-mask"), new Vector2(350, 700), new Vector2(Width, Height));
+        frame.AddComponent<Mask>(mask => (mask.Shape, mask.ShowMaskGraphic) = (MaskShape.Sprite, false));
+        Place(frame, "Framed", NoiseSprite("turned"), Vector2.Zero, new Vector2(Width, Height));
+        Place(canvas, "FramedShrunk", NoiseSprite("framed-shrunk"), new Vector2(400, -800), new Vector2(Width, Height) * 0.3f);
         host.RunFrame();
+        whole = ((string[])["framed", "framed-turned", "framed-mask", "framed-shrunk"])
+            .Select(framed => host.Resources.LoadTexture($"png/{framed}").BackendHandle is RaylibTexture { IsWhole: true })
+            .ToArray();
         var path = Path.Combine(assets.Base, name);
         host.Backend.SaveScreenshot(path);
+        // Written beside it and moved into place whole.
+        Assert.False(File.Exists(path + ".part"));
         return Rl.LoadImage(path);
     }
 
@@ -123,6 +141,22 @@ public sealed class RaylibScreenshotBandsTests : IDisposable
             pixels[i] = 255;
         }
         return pixels;
+    }
+
+    /// <summary>Noise in a small window of a clear picture, its clear pixels of every colour.</summary>
+    private byte[] Framed()
+    {
+        var pixels = (byte[])noise.Clone();
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var inside = x >= 100 && x < 190 && y >= 120 && y < 310;
+                var i = ((y * Width) + x) * 4;
+                pixels[i + 3] = inside ? Math.Max(pixels[i + 3], (byte)1) : (byte)0;
+            }
+        }
+        return PngWriter.Encode(pixels, Width, Height);
     }
 
     /// <summary>An opaque disc on a clear square, large enough to be drawn in bands as well.</summary>

@@ -224,26 +224,37 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         // written out before the next is drawn, so no target of the whole picture is ever held.
         var (width, height) = (Screen.ReferenceWidth, Screen.ReferenceHeight);
         var slice = ColourTarget.Load(width, ScreenshotSliceRows);
+        // Written beside the picture and moved over it once whole: whoever reads it never meets half a file.
+        var writing = path + ".part";
         try
         {
-            using var file = File.Create(path);
-            using var png = new PngRowWriter(file, width, height);
-            for (var top = 0; top < height; top += ScreenshotSliceRows)
+            using (var file = File.Create(writing))
+            using (var png = new PngRowWriter(file, width, height))
             {
-                var rows = Math.Min(ScreenshotSliceRows, height - top);
-                Rl.BeginTextureMode(slice);
-                Rl.ClearBackground(Raylib_cs.Color.Black);
-                // The window's pictures are kept at the window's detail; the screenshot reads them again at its own.
-                var toSlice = WindowToReference() * Matrix3x2.CreateTranslation(0, -top);
-                renderer.Draw(shown, toSlice, width, ScreenshotSliceRows, new UploadDetail(1f, Borrowed: true), new System.Drawing.RectangleF(0, 0, width, rows));
-                Rl.EndTextureMode();
-                textures.ReturnBorrowed();
-                SavePixels(slice, rows, png);
+                DrawSlices(png, width, height, slice);
             }
+            File.Move(writing, path, overwrite: true);
         }
         finally
         {
             Rl.UnloadRenderTexture(slice);
+            File.Delete(writing);
+        }
+    }
+
+    private void DrawSlices(PngRowWriter png, int width, int height, RenderTexture2D slice)
+    {
+        for (var top = 0; top < height; top += ScreenshotSliceRows)
+        {
+            var rows = Math.Min(ScreenshotSliceRows, height - top);
+            Rl.BeginTextureMode(slice);
+            Rl.ClearBackground(Raylib_cs.Color.Black);
+            // The window's pictures are kept at the window's detail; the screenshot reads them again at its own.
+            var toSlice = WindowToReference() * Matrix3x2.CreateTranslation(0, -top);
+            renderer.Draw(shown, toSlice, width, ScreenshotSliceRows, new UploadDetail(1f, Borrowed: true), new System.Drawing.RectangleF(0, 0, width, rows));
+            Rl.EndTextureMode();
+            textures.ReturnBorrowed();
+            SavePixels(slice, rows, png);
         }
     }
 

@@ -97,7 +97,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
             waiting.RemoveAt(waiting.Count - 1);
             if (texture.BackendHandle is null)
             {
-                textures.Get(texture, level);
+                textures.Get(texture, level, trimmed: true);
                 return true;
             }
         }
@@ -169,10 +169,11 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         {
             return (RaylibQuads.White, new RectangleF(0, 0, 1, 1));
         }
-        var gpu = Picture(sprite.Texture, transform, command.LocalRect, command.SourceRect);
+        // A shader may sample other textures where it samples this one, so it gets the whole picture.
+        var gpu = Picture(sprite.Texture, transform, command.LocalRect, command.SourceRect, whole: command.Material is not null);
         var size = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
         var area = command.SourceRect;
-        var uv = new RectangleF(area.X / size.X, area.Y / size.Y, area.Width / size.X, area.Height / size.Y);
+        var uv = InCopy(gpu, new RectangleF(area.X / size.X, area.Y / size.Y, area.Width / size.X, area.Height / size.Y));
         if (gpu.FlippedVertically)
         {
             uv = new RectangleF(uv.X, 1f - uv.Y, uv.Width, -uv.Height);
@@ -197,32 +198,41 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         var localToUv = Matrix3x2.CreateTranslation(-local.Left, -local.Bottom)
             * Matrix3x2.CreateScale(area.Width / local.Width / texture.Width, -area.Height / local.Height / texture.Height)
             * Matrix3x2.CreateTranslation(area.X / texture.Width, area.Y / texture.Height);
-        var m = targetToLocal * localToUv;
-        var bounds = new Vector4(area.Left / texture.Width, area.Top / texture.Height, area.Right / texture.Width, area.Bottom / texture.Height);
+        maskInUse = Picture(texture, mask.Transform * windowToTarget, local, area);
+        var held = maskInUse.Area;
+        var pictureToCopy = Matrix3x2.CreateTranslation(-held.X, -held.Y) * Matrix3x2.CreateScale(1f / held.Width, 1f / held.Height);
+        var m = targetToLocal * localToUv * pictureToCopy;
+        var inCopy = InCopy(maskInUse, new RectangleF(area.X / texture.Width, area.Y / texture.Height, area.Width / texture.Width, area.Height / texture.Height));
+        var bounds = new Vector4(inCopy.Left, inCopy.Top, inCopy.Right, inCopy.Bottom);
         Rl.BeginShaderMode(shader);
         // Row i of the uploaded matrix gives output i, so the affine map goes in transposed.
         var upload = new Matrix4x4(m.M11, m.M21, 0f, m.M31, m.M12, m.M22, 0f, m.M32, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f);
         Rl.SetShaderValueMatrix(shader, shaders.Location(shader, "targetToMask"), upload);
         Rl.SetShaderValue(shader, shaders.Location(shader, "maskBounds"), bounds, ShaderUniformDataType.Vec4);
         Rl.SetShaderValue(shader, shaders.Location(shader, "targetHeight"), (float)targetHeight, ShaderUniformDataType.Float);
-        maskInUse = Picture(texture, mask.Transform * windowToTarget, local, area);
         Rl.SetShaderValueTexture(shader, shaders.Location(shader, "maskTexture"), maskInUse.Texture);
         return true;
     }
 
-    /// <summary>The copy of <paramref name="texture"/> to draw a quad with, at the detail the quad shows of it.</summary>
-    private RaylibTexture Picture(Texture texture, in Matrix3x2 transform, RectangleF local, RectangleF source)
+    /// <summary>
+    /// The copy of <paramref name="texture"/> to draw a quad with, at the detail the quad shows of it; it may
+    /// hold only the part of the picture that is not clear, unless <paramref name="whole"/>.
+    /// </summary>
+    private RaylibTexture Picture(Texture texture, in Matrix3x2 transform, RectangleF local, RectangleF source, bool whole = false)
     {
         var needed = DetailLevel.Needed(transform, local, source);
         var level = Level(needed);
         var gpu = !detail.Borrowed
-            ? textures.Get(texture, level)
-            : texture.BackendHandle is RaylibTexture kept && (kept.Detail >= level || kept.Target is not null) ? kept : textures.Borrow(texture, level, alongside: maskInUse);
-        if (DetailLevel.Shrunk(needed, gpu.Detail))
-        {
-            textures.AddMipmaps(gpu);
-        }
-        return gpu;
+            ? textures.Get(texture, level, trimmed: !whole)
+            : texture.BackendHandle is RaylibTexture kept && ((kept.Detail >= level && (!whole || kept.IsWhole)) || kept.Target is not null) ? kept : textures.Borrow(texture, level, alongside: maskInUse);
+        return DetailLevel.Shrunk(needed, gpu.Detail) ? textures.AddMipmaps(texture, gpu) : gpu;
+    }
+
+    /// <summary>Texture coordinates of the picture (0..1) in its copy, which may hold only a part of it.</summary>
+    private static RectangleF InCopy(RaylibTexture copy, RectangleF uv)
+    {
+        var held = copy.Area;
+        return copy.IsWhole ? uv : new RectangleF((uv.X - held.X) / held.Width, (uv.Y - held.Y) / held.Height, uv.Width / held.Width, uv.Height / held.Height);
     }
 
     private float Level(float needed) => MathF.Max(detail.Least, DetailLevel.For(needed));

@@ -8,8 +8,10 @@ namespace FiveDays.Engine.Backends.Raylib;
 /// upside down, so they are sampled flipped. Disposing it (through the engine texture's release) frees
 /// it; the next draw uploads it again.
 /// </summary>
-internal sealed class RaylibTexture(Graphics.Texture owner, Texture2D texture, RenderTexture2D? target, float detail, Action<RaylibTexture> free) : IDisposable
+internal sealed class RaylibTexture(Graphics.Texture owner, Texture2D texture, RenderTexture2D? target, float detail, Action<RaylibTexture> free, System.Drawing.RectangleF? area = null) : IDisposable
 {
+    private static readonly System.Drawing.RectangleF Whole = new(0, 0, 1, 1);
+
     private readonly WeakReference<Graphics.Texture> owner = new(owner);
     private Texture2D texture = texture;
     private bool freed;
@@ -22,6 +24,14 @@ internal sealed class RaylibTexture(Graphics.Texture owner, Texture2D texture, R
     public float Detail { get; } = detail;
 
     public bool FlippedVertically => Target is not null;
+
+    /// <summary>
+    /// The part of its picture it holds (0..1, v down): all of it, or the part around what is not clear,
+    /// with a clear edge; sampled past that edge, it gives the clear pixels the rest of the picture has.
+    /// </summary>
+    public System.Drawing.RectangleF Area { get; } = area ?? Whole;
+
+    public bool IsWhole => Area == Whole;
 
     /// <summary>Whether it is a copy of <paramref name="picture"/>.</summary>
     public bool IsFor(Graphics.Texture picture) => owner.TryGetTarget(out var made) && ReferenceEquals(made, picture);

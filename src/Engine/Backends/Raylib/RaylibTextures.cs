@@ -35,16 +35,20 @@ internal sealed unsafe class RaylibTextures : IDisposable
     /// <summary>What the textures on the GPU take, mipmaps included.</summary>
     public long Bytes { get; private set; }
 
-    /// <summary>The texture's copy as it is, or uploaded at full detail when it has none.</summary>
+    /// <summary>The texture's whole copy as it is, or uploaded at full detail when it has none (a shader samples all of it).</summary>
     public RaylibTexture Get(Graphics.Texture texture) =>
-        texture.BackendHandle as RaylibTexture ?? Get(texture, 1f);
+        texture.BackendHandle is RaylibTexture { IsWhole: true } known ? known : Get(texture, (texture.BackendHandle as RaylibTexture)?.Detail ?? 1f);
 
-    /// <summary>The texture's copy at <paramref name="detail"/> or more, uploaded again when it has less.</summary>
-    public RaylibTexture Get(Graphics.Texture texture, float detail)
+    /// <summary>
+    /// The texture's copy at <paramref name="detail"/> or more, uploaded again when it has less.
+    /// With <paramref name="trimmed"/>, a new copy may hold only the part of the picture around what is
+    /// not clear; without, a trimmed copy is uploaded again whole.
+    /// </summary>
+    public RaylibTexture Get(Graphics.Texture texture, float detail, bool trimmed = false)
     {
         if (texture.BackendHandle is RaylibTexture known)
         {
-            if (known.Detail >= detail || known.Target is not null)
+            if ((known.Detail >= detail && (trimmed || known.IsWhole)) || known.Target is not null)
             {
                 return known;
             }
@@ -59,22 +63,30 @@ internal sealed unsafe class RaylibTextures : IDisposable
             NativeHeap.GiveBackFreePages();
             freedSinceUpload = false;
         }
-        var handle = texture is Graphics.RenderTexture target ? CreateTarget(target) : Upload(texture, detail, Free);
+        var handle = texture is Graphics.RenderTexture target ? CreateTarget(target) : Upload(texture, detail, Free, trimmed);
         texture.BackendHandle = handle;
         uploaded.Add(handle);
         Bytes += handle.Bytes;
         return handle;
     }
 
-    /// <summary>Adds mipmaps to a copy drawn at less than half its level.</summary>
-    public void AddMipmaps(RaylibTexture handle)
+    /// <summary>
+    /// Adds mipmaps to a copy drawn at less than half its level; a trimmed one is uploaded whole first,
+    /// since its smaller levels would smear what is near its edge past it. Gives the copy to draw with.
+    /// </summary>
+    public RaylibTexture AddMipmaps(Graphics.Texture texture, RaylibTexture handle)
     {
+        if (!handle.IsWhole)
+        {
+            handle = Get(texture, handle.Detail);
+        }
         var before = handle.Bytes;
         handle.AddMipmaps();
         if (handle != lent && handle != lentBefore)
         {
             Bytes += handle.Bytes - before;
         }
+        return handle;
     }
 
     /// <summary>
@@ -176,7 +188,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
         return new RaylibTexture(target, created.Texture, created, 1f, Free);
     }
 
-    private RaylibTexture Upload(Graphics.Texture texture, float detail, Action<RaylibTexture> free)
+    private RaylibTexture Upload(Graphics.Texture texture, float detail, Action<RaylibTexture> free, bool trimmed = false)
     {
         if (!TryRead(texture, out var file, out var length, out var problem))
         {
@@ -196,12 +208,14 @@ internal sealed unsafe class RaylibTextures : IDisposable
         {
             NativeMemory.Free(file);
         }
+        var area = trimmed ? ClearEdges.Trim(ref image) : (System.Drawing.RectangleF?)null;
         var uploaded = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         // Mipmaps wait for a draw that shrinks the picture past half its level; most never do.
         Rl.SetTextureFilter(uploaded, TextureFilter.Bilinear);
+        // Past a trimmed copy's edge, the clamp repeats its clear border: what the rest of the picture shows.
         Rl.SetTextureWrap(uploaded, TextureWrap.Clamp);
-        return new RaylibTexture(texture, uploaded, null, level, free);
+        return new RaylibTexture(texture, uploaded, null, level, free, area);
     }
 
     /// <summary>The picture's file, in memory of its own that goes back to the system once it is decoded; false, saying why, when it cannot be read.</summary>
