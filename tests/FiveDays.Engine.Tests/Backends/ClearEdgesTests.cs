@@ -8,6 +8,7 @@ namespace FiveDays.Engine.Tests.Backends;
 public sealed unsafe class ClearEdgesTests
 {
     private const int Size = 20;
+    private static readonly RectangleF Whole = new(0, 0, 1, 1);
 
     [Theory]
     // Opaque pixels (left, top, right, bottom, inclusive), then the part kept with its clear border, in pixels.
@@ -18,7 +19,7 @@ public sealed unsafe class ClearEdgesTests
     {
         var image = Picture(left, top, right, bottom);
 
-        var area = ClearEdges.Trim(ref image);
+        var area = ClearEdges.Trim(ref image, Whole);
 
         try
         {
@@ -27,6 +28,33 @@ public sealed unsafe class ClearEdgesTests
             // The opaque pixels are where they were, moved by the cut.
             Assert.Equal(255, Rl.GetImageColor(image, left - x, top - y).A);
             Assert.Equal(255, Rl.GetImageColor(image, right - x, bottom - y).A);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    [Fact]
+    public void A_sheet_keeps_what_is_not_clear_of_the_part_drawn_and_a_pixel_past_it()
+    {
+        // Two cells, each with a block filling it: the left cell's block ends at the cells' edge.
+        var image = Picture(2, 2, 9, 9);
+        for (var y = 2; y <= 9; y++)
+        {
+            for (var x = 10; x <= 17; x++)
+            {
+                Rl.ImageDrawPixel(ref image, x, y, new Raylib_cs.Color(10, 200, 10, 255));
+            }
+        }
+
+        var area = ClearEdges.Trim(ref image, new RectangleF(0, 0, 0.5f, 0.5f));
+
+        try
+        {
+            // The left block with a clear pixel above and left of it, and the right cell's first column: its filtering reaches there.
+            Assert.Equal(new RectangleF(1f / Size, 1f / Size, 10f / Size, 10f / Size), area);
+            Assert.Equal(200, Rl.GetImageColor(image, 9, 1).G);
         }
         finally
         {
@@ -46,7 +74,7 @@ public sealed unsafe class ClearEdgesTests
             Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         }
 
-        Assert.Null(ClearEdges.Trim(ref image));
+        Assert.Null(ClearEdges.Trim(ref image, Whole));
         Assert.Equal((Size, Size), (image.Width, image.Height));
         Rl.UnloadImage(image);
     }

@@ -97,7 +97,10 @@ public sealed class RaylibScreenshotBandsTests : IDisposable
         Place(canvas, "Plain", NoiseSprite("plain"), new Vector2(PlainLeft + (Width / 2f) - (Screen.ReferenceWidth / 2f), (Screen.ReferenceHeight / 2f) - PlainTop - (Height / 2f)), new Vector2(Width, Height));
         Place(canvas, "Turned", NoiseSprite("turned"), new Vector2(150.25f, 300.5f), new Vector2(Width, Height) * 1.37f, turn: 7f, alpha: 0.8f);
         var part = new Sprite("part", host.Resources.LoadTexture("png/part"), new RectangleF(20, 37.5f, 200, 301), new Vector2(0.5f, 0.5f));
-        Place(canvas, "Part", part, new Vector2(-200, -350), new Vector2(260, 700));
+        var partShown = Place(canvas, "Part", part, new Vector2(-200, -350), new Vector2(260, 700));
+        // A second part of the same picture, as a sheet is drawn from: its copy then holds both.
+        var otherPart = new Sprite("other part", part.Texture, new RectangleF(150, 330, 120, 170), new Vector2(0.5f, 0.5f));
+        Place(canvas, "OtherPart", otherPart, new Vector2(100, -650), new Vector2(240, 340), turn: 4f);
         var round = Place(canvas, "Round", Sprite.FromTexture(host.Resources.LoadTexture("png/round")), new Vector2(250, -400), new Vector2(400, 400));
         round.AddComponent<Mask>(mask => (mask.Shape, mask.ShowMaskGraphic) = (MaskShape.Sprite, false));
         Place(round, "Masked", NoiseSprite("masked"), Vector2.Zero, new Vector2(Width, Height) * 1.1f);
@@ -109,6 +112,11 @@ public sealed class RaylibScreenshotBandsTests : IDisposable
         Place(frame, "Framed", NoiseSprite("turned"), Vector2.Zero, new Vector2(Width, Height));
         Place(canvas, "FramedShrunk", NoiseSprite("framed-shrunk"), new Vector2(400, -800), new Vector2(Width, Height) * 0.3f);
         host.RunFrame();
+        // Once it holds both parts, the sheet's copy stays as it is, though one part alone is drawn again.
+        var sheet = part.Texture.BackendHandle;
+        partShown.RectTransform.AnchoredPosition += new Vector2(2, 0);
+        host.RunFrame();
+        Assert.Same(sheet, part.Texture.BackendHandle);
         whole = ((string[])["framed", "framed-turned", "framed-mask", "framed-shrunk"])
             .Select(framed => host.Resources.LoadTexture($"png/{framed}").BackendHandle is RaylibTexture { IsWhole: true })
             .ToArray();

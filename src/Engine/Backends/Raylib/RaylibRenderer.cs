@@ -19,7 +19,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
     private readonly HashSet<string> fallbackReported = new(StringComparer.Ordinal);
     private readonly HiddenCommands hidden = new();
     private readonly PictureStrips strips = new();
-    private readonly List<(Texture Texture, float Detail)> waiting = new();
+    private readonly List<(Texture Texture, float Detail, RectangleF Part)> waiting = new();
     private UploadDetail detail = UploadDetail.Full;
     private int targetHeight;
     // The mask of the command being drawn, which a borrowed copy of its picture must not free.
@@ -55,7 +55,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
             {
                 if (!detail.Borrowed && command.Sprite is { Texture: { BackendHandle: null } texture })
                 {
-                    waiting.Add((texture, Level(DetailLevel.Needed(command.Transform * windowToTarget, command.LocalRect, command.SourceRect))));
+                    waiting.Add((texture, Level(DetailLevel.Needed(command.Transform * windowToTarget, command.LocalRect, command.SourceRect)), command.SourceRect));
                 }
                 continue;
             }
@@ -93,11 +93,11 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
     {
         while (waiting.Count > 0)
         {
-            var (texture, level) = waiting[^1];
+            var (texture, level, part) = waiting[^1];
             waiting.RemoveAt(waiting.Count - 1);
             if (texture.BackendHandle is null)
             {
-                textures.Get(texture, level, trimmed: true);
+                textures.Get(texture, level, part);
                 return true;
             }
         }
@@ -158,7 +158,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         }
         var needed = DetailLevel.Needed(transform, command.LocalRect, command.SourceRect);
         var level = Level(needed);
-        var kept = texture.BackendHandle is RaylibTexture copy && copy.Detail >= level;
+        var kept = texture.BackendHandle is RaylibTexture copy && Serves(copy, texture, level, command.SourceRect);
         return level >= 1f && !kept && !DetailLevel.Shrunk(needed, level);
     }
 
@@ -223,10 +223,14 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         var needed = DetailLevel.Needed(transform, local, source);
         var level = Level(needed);
         var gpu = !detail.Borrowed
-            ? textures.Get(texture, level, trimmed: !whole)
-            : texture.BackendHandle is RaylibTexture kept && ((kept.Detail >= level && (!whole || kept.IsWhole)) || kept.Target is not null) ? kept : textures.Borrow(texture, level, alongside: maskInUse);
+            ? textures.Get(texture, level, whole ? null : source)
+            : texture.BackendHandle is RaylibTexture kept && (Serves(kept, texture, level, whole ? null : source) || kept.Target is not null) ? kept : textures.Borrow(texture, level, alongside: maskInUse);
         return DetailLevel.Shrunk(needed, gpu.Detail) ? textures.AddMipmaps(texture, gpu) : gpu;
     }
+
+    /// <summary>Whether a kept copy holds what a draw of <paramref name="part"/> at <paramref name="level"/> shows; without a part, the whole picture.</summary>
+    private static bool Serves(RaylibTexture copy, Texture texture, float level, RectangleF? part) =>
+        copy.Detail >= level && (part is { } shown ? copy.Serves(new RectangleF(shown.X / texture.Width, shown.Y / texture.Height, shown.Width / texture.Width, shown.Height / texture.Height)) : copy.IsWhole);
 
     /// <summary>Texture coordinates of the picture (0..1) in its copy, which may hold only a part of it.</summary>
     private static RectangleF InCopy(RaylibTexture copy, RectangleF uv)

@@ -8,9 +8,11 @@ namespace FiveDays.Engine.Backends.Raylib;
 /// upside down, so they are sampled flipped. Disposing it (through the engine texture's release) frees
 /// it; the next draw uploads it again.
 /// </summary>
-internal sealed class RaylibTexture(Graphics.Texture owner, Texture2D texture, RenderTexture2D? target, float detail, Action<RaylibTexture> free, System.Drawing.RectangleF? area = null) : IDisposable
+internal sealed class RaylibTexture(Graphics.Texture owner, Texture2D texture, RenderTexture2D? target, float detail, Action<RaylibTexture> free, System.Drawing.RectangleF? area = null, System.Drawing.RectangleF? cut = null) : IDisposable
 {
     private static readonly System.Drawing.RectangleF Whole = new(0, 0, 1, 1);
+    // A part given in pixels and divided by the picture's size again lands within this of where it did.
+    private const float CutTolerance = 1e-5f;
 
     private readonly WeakReference<Graphics.Texture> owner = new(owner);
     private Texture2D texture = texture;
@@ -26,12 +28,22 @@ internal sealed class RaylibTexture(Graphics.Texture owner, Texture2D texture, R
     public bool FlippedVertically => Target is not null;
 
     /// <summary>
-    /// The part of its picture it holds (0..1, v down): all of it, or the part around what is not clear,
-    /// with a clear edge; sampled past that edge, it gives the clear pixels the rest of the picture has.
+    /// The part of its picture it holds (0..1, v down): all of it, or the part around what is not clear
+    /// of <see cref="Cut"/>, with an edge that is clear or lies past what is drawn; sampled past that edge,
+    /// it gives what the picture shows there.
     /// </summary>
     public System.Drawing.RectangleF Area { get; } = area ?? Whole;
 
+    /// <summary>The part of its picture (0..1) its draws show, that it was cut for: all of it but for sprite sheets.</summary>
+    public System.Drawing.RectangleF Cut { get; } = cut ?? Whole;
+
     public bool IsWhole => Area == Whole;
+
+    /// <summary>Whether it holds what a draw of <paramref name="part"/> of its picture (0..1) shows.</summary>
+    public bool Serves(System.Drawing.RectangleF part)
+    {
+        return part.Left >= Cut.Left - CutTolerance && part.Top >= Cut.Top - CutTolerance && part.Right <= Cut.Right + CutTolerance && part.Bottom <= Cut.Bottom + CutTolerance;
+    }
 
     /// <summary>Whether it is a copy of <paramref name="picture"/>.</summary>
     public bool IsFor(Graphics.Texture picture) => owner.TryGetTarget(out var made) && ReferenceEquals(made, picture);

@@ -40,18 +40,21 @@ internal sealed unsafe class RaylibTextures : IDisposable
         texture.BackendHandle is RaylibTexture { IsWhole: true } known ? known : Get(texture, (texture.BackendHandle as RaylibTexture)?.Detail ?? 1f);
 
     /// <summary>
-    /// The texture's copy at <paramref name="detail"/> or more, uploaded again when it has less.
-    /// With <paramref name="trimmed"/>, a new copy may hold only the part of the picture around what is
-    /// not clear; without, a trimmed copy is uploaded again whole.
+    /// The texture's copy at <paramref name="detail"/> or more, uploaded again when it has less. Given the
+    /// <paramref name="part"/> a draw shows (picture pixels), a new copy may hold only what is not clear of
+    /// it and of the parts shown before; without, it holds the whole picture.
     /// </summary>
-    public RaylibTexture Get(Graphics.Texture texture, float detail, bool trimmed = false)
+    public RaylibTexture Get(Graphics.Texture texture, float detail, System.Drawing.RectangleF? part = null)
     {
+        System.Drawing.RectangleF? cut = part is { } shown ? Normalized(texture, shown) : null;
         if (texture.BackendHandle is RaylibTexture known)
         {
-            if ((known.Detail >= detail && (trimmed || known.IsWhole)) || known.Target is not null)
+            if ((known.Detail >= detail && (cut is { } wanted ? known.Serves(wanted) : known.IsWhole)) || known.Target is not null)
             {
                 return known;
             }
+            // A sheet drawn from in more than one place keeps every part shown.
+            cut = cut is { } more ? System.Drawing.RectangleF.Union(known.Cut, more) : null;
             // What is drawn of the frame so far may still sample the old copy.
             Rlgl.DrawRenderBatchActive();
             texture.Release();
@@ -63,7 +66,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
             NativeHeap.GiveBackFreePages();
             freedSinceUpload = false;
         }
-        var handle = texture is Graphics.RenderTexture target ? CreateTarget(target) : Upload(texture, detail, Free, trimmed);
+        var handle = texture is Graphics.RenderTexture target ? CreateTarget(target) : Upload(texture, detail, Free, cut);
         texture.BackendHandle = handle;
         uploaded.Add(handle);
         Bytes += handle.Bytes;
@@ -188,7 +191,8 @@ internal sealed unsafe class RaylibTextures : IDisposable
         return new RaylibTexture(target, created.Texture, created, 1f, Free);
     }
 
-    private RaylibTexture Upload(Graphics.Texture texture, float detail, Action<RaylibTexture> free, bool trimmed = false)
+    /// <summary>The texture's copy at <paramref name="detail"/>, holding what is not clear of <paramref name="cut"/> (0..1), or all of it without.</summary>
+    private RaylibTexture Upload(Graphics.Texture texture, float detail, Action<RaylibTexture> free, System.Drawing.RectangleF? cut = null)
     {
         if (!TryRead(texture, out var file, out var length, out var problem))
         {
@@ -208,15 +212,18 @@ internal sealed unsafe class RaylibTextures : IDisposable
         {
             NativeMemory.Free(file);
         }
-        var area = trimmed ? ClearEdges.Trim(ref image) : (System.Drawing.RectangleF?)null;
+        var area = cut is { } part ? ClearEdges.Trim(ref image, part) : null;
         var uploaded = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         // Mipmaps wait for a draw that shrinks the picture past half its level; most never do.
         Rl.SetTextureFilter(uploaded, TextureFilter.Bilinear);
         // Past a trimmed copy's edge, the clamp repeats its clear border: what the rest of the picture shows.
         Rl.SetTextureWrap(uploaded, TextureWrap.Clamp);
-        return new RaylibTexture(texture, uploaded, null, level, free, area);
+        return new RaylibTexture(texture, uploaded, null, level, free, area, area is null ? null : cut);
     }
+
+    private static System.Drawing.RectangleF Normalized(Graphics.Texture texture, System.Drawing.RectangleF part) =>
+        new(part.X / texture.Width, part.Y / texture.Height, part.Width / texture.Width, part.Height / texture.Height);
 
     /// <summary>The picture's file, in memory of its own that goes back to the system once it is decoded; false, saying why, when it cannot be read.</summary>
     internal static bool TryRead(Graphics.Texture texture, out byte* file, out int length, out string problem)
