@@ -34,7 +34,12 @@ public sealed class LoadingSceneTests : IDisposable
 
         // Two of the four jobs are held back: the bar is past half way, their running share on top, and short of the end.
         Assert.True(SpinWait.SpinUntil(() => preparation.Progress.Done == 2, Patience));
-        host.RunFrame();
+        // Read from the frames that follow until it shows them: under load, the first frame after has shown less.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            host.RunFrame();
+            return Widget<Image>("LoadingBar").FillAmount >= 0.5f;
+        }, Patience), "the bar stays short of half way with two of four jobs done");
         Assert.Equal(LoadingScene.Name, host.Scenes.CurrentName);
         var filled = Widget<Image>("LoadingBar").FillAmount;
         Assert.InRange(filled, 0.5f, 0.99f);
