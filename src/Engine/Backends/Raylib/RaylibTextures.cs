@@ -53,8 +53,9 @@ internal sealed unsafe class RaylibTextures : IDisposable
             {
                 return known;
             }
-            // A sheet drawn from in more than one place keeps every part shown.
+            // A sheet drawn from in more than one place keeps every part shown, at the most detail asked.
             cut = cut is { } more ? System.Drawing.RectangleF.Union(known.Cut, more) : null;
+            detail = MathF.Max(detail, known.Detail);
             // What is drawn of the frame so far may still sample the old copy.
             Rlgl.DrawRenderBatchActive();
             texture.Release();
