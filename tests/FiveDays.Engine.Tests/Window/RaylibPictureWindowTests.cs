@@ -29,6 +29,8 @@ public sealed partial class RaylibPictureWindowTests
         });
         // The library keeps its window flags from one window to the next: an earlier test's hidden window leaves this one hidden.
         Rl.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+        // In a corner, clear of the centred windows other test runs open on the same screen meanwhile.
+        Rl.SetWindowPosition(0, 0);
         var canvas = SceneObject.CreateUi(host, "Canvas");
         canvas.AddComponent<Canvas>();
         var sheet = SceneObject.CreateUi("Sheet", canvas);
@@ -47,10 +49,32 @@ public sealed partial class RaylibPictureWindowTests
             spot.RectTransform.AnchoredPosition = place;
             host.Run(2);
 
-            using var screen = WindowImage.Read();
-            Assert.True(screen.Brightness(Pixel(place)) > 200, $"the spot does not show at {place}");
-            Assert.True(screen.Brightness(Pixel(before)) < 60, $"the spot still shows at {before}, moved to {place}");
+            var (shows, gone) = Read(host, screen => (screen.Brightness(Pixel(place)) > 200, screen.Brightness(Pixel(before)) < 60));
+            Assert.True(shows, $"the spot does not show at {place}");
+            Assert.True(gone, $"the spot still shows at {before}, moved to {place}");
             before = place;
+        }
+    }
+
+    /// <summary>
+    /// What <paramref name="look"/> finds on the screen, read again over the next frames until both hold,
+    /// for up to four seconds: a window another test opened may lie over this one for a moment, and what
+    /// it uncovers shows again when a still picture is next shown, every three seconds.
+    /// </summary>
+    private static (bool, bool) Read(EngineHost host, Func<WindowImage, (bool, bool)> look)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            using (var screen = WindowImage.Read())
+            {
+                var seen = look(screen);
+                if ((seen.Item1 && seen.Item2) || clock.Elapsed > TimeSpan.FromSeconds(4))
+                {
+                    return seen;
+                }
+            }
+            host.RunFrame();
         }
     }
 
