@@ -73,6 +73,10 @@ public sealed class Sha256
     /// <summary>The 32-byte hash of everything appended; the object is done with after.</summary>
     public byte[] Finish()
     {
+        if (finished)
+        {
+            throw new InvalidOperationException("the hash is already finished");
+        }
         var bits = length * 8;
         Span<byte> tail = stackalloc byte[2 * BlockSize];
         pending.AsSpan(0, pendingLength).CopyTo(tail);

@@ -41,5 +41,6 @@ public sealed class Sha256Tests
         var done = new Sha256();
         done.Finish();
         Assert.Throws<InvalidOperationException>(() => done.Append([1]));
+        Assert.Throws<InvalidOperationException>(() => done.Finish());
     }
 }

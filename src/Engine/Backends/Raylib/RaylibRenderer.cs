@@ -158,7 +158,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         }
         var needed = DetailLevel.Needed(transform, command.LocalRect, command.SourceRect);
         var level = Level(needed);
-        var kept = texture.BackendHandle is RaylibTexture copy && Serves(copy, texture, level, command.SourceRect);
+        var kept = texture.BackendHandle is RaylibTexture copy && copy.Serves(level, RaylibTexture.PartOf(texture, command.SourceRect));
         return level >= 1f && !kept && !DetailLevel.Shrunk(needed, level);
     }
 
@@ -171,9 +171,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         }
         // A shader may sample other textures where it samples this one, so it gets the whole picture.
         var gpu = Picture(sprite.Texture, transform, command.LocalRect, command.SourceRect, whole: command.Material is not null);
-        var size = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
-        var area = command.SourceRect;
-        var uv = InCopy(gpu, new RectangleF(area.X / size.X, area.Y / size.Y, area.Width / size.X, area.Height / size.Y));
+        var uv = InCopy(gpu, RaylibTexture.PartOf(sprite.Texture, command.SourceRect));
         if (gpu.FlippedVertically)
         {
             uv = new RectangleF(uv.X, 1f - uv.Y, uv.Width, -uv.Height);
@@ -202,7 +200,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         var held = maskInUse.Area;
         var pictureToCopy = Matrix3x2.CreateTranslation(-held.X, -held.Y) * Matrix3x2.CreateScale(1f / held.Width, 1f / held.Height);
         var m = targetToLocal * localToUv * pictureToCopy;
-        var inCopy = InCopy(maskInUse, new RectangleF(area.X / texture.Width, area.Y / texture.Height, area.Width / texture.Width, area.Height / texture.Height));
+        var inCopy = InCopy(maskInUse, RaylibTexture.PartOf(texture, area));
         var bounds = new Vector4(inCopy.Left, inCopy.Top, inCopy.Right, inCopy.Bottom);
         Rl.BeginShaderMode(shader);
         // Row i of the uploaded matrix gives output i, so the affine map goes in transposed.
@@ -224,13 +222,9 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         var level = Level(needed);
         var gpu = !detail.Borrowed
             ? textures.Get(texture, level, whole ? null : source)
-            : texture.BackendHandle is RaylibTexture kept && (Serves(kept, texture, level, whole ? null : source) || kept.Target is not null) ? kept : textures.Borrow(texture, level, alongside: maskInUse);
+            : texture.BackendHandle is RaylibTexture kept && kept.Serves(level, whole ? null : RaylibTexture.PartOf(texture, source)) ? kept : textures.Borrow(texture, level, alongside: maskInUse);
         return DetailLevel.Shrunk(needed, gpu.Detail) ? textures.AddMipmaps(texture, gpu) : gpu;
     }
-
-    /// <summary>Whether a kept copy holds what a draw of <paramref name="part"/> at <paramref name="level"/> shows; without a part, the whole picture.</summary>
-    private static bool Serves(RaylibTexture copy, Texture texture, float level, RectangleF? part) =>
-        copy.Detail >= level && (part is { } shown ? copy.Serves(new RectangleF(shown.X / texture.Width, shown.Y / texture.Height, shown.Width / texture.Width, shown.Height / texture.Height)) : copy.IsWhole);
 
     /// <summary>Texture coordinates of the picture (0..1) in its copy, which may hold only a part of it.</summary>
     private static RectangleF InCopy(RaylibTexture copy, RectangleF uv)

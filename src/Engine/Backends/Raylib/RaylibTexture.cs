@@ -39,11 +39,19 @@ internal sealed class RaylibTexture(Graphics.Texture owner, Texture2D texture, R
 
     public bool IsWhole => Area == Whole;
 
-    /// <summary>Whether it holds what a draw of <paramref name="part"/> of its picture (0..1) shows.</summary>
-    public bool Serves(System.Drawing.RectangleF part)
-    {
-        return part.Left >= Cut.Left - CutTolerance && part.Top >= Cut.Top - CutTolerance && part.Right <= Cut.Right + CutTolerance && part.Bottom <= Cut.Bottom + CutTolerance;
-    }
+    /// <summary>
+    /// Whether it can draw <paramref name="part"/> of its picture (0..1) at <paramref name="detail"/>, or the
+    /// whole picture when no part is given (a shader samples all of it). A render target always can.
+    /// </summary>
+    public bool Serves(float detail, System.Drawing.RectangleF? part) =>
+        Target is not null || (Detail >= detail && (part is { } shown ? Holds(shown) : IsWhole));
+
+    /// <summary><paramref name="pixels"/> of <paramref name="picture"/> as a part of it, 0..1.</summary>
+    public static System.Drawing.RectangleF PartOf(Graphics.Texture picture, System.Drawing.RectangleF pixels) =>
+        new(pixels.X / picture.Width, pixels.Y / picture.Height, pixels.Width / picture.Width, pixels.Height / picture.Height);
+
+    private bool Holds(System.Drawing.RectangleF part) =>
+        part.Left >= Cut.Left - CutTolerance && part.Top >= Cut.Top - CutTolerance && part.Right <= Cut.Right + CutTolerance && part.Bottom <= Cut.Bottom + CutTolerance;
 
     /// <summary>Whether it is a copy of <paramref name="picture"/>.</summary>
     public bool IsFor(Graphics.Texture picture) => owner.TryGetTarget(out var made) && ReferenceEquals(made, picture);

@@ -46,10 +46,10 @@ internal sealed unsafe class RaylibTextures : IDisposable
     /// </summary>
     public RaylibTexture Get(Graphics.Texture texture, float detail, System.Drawing.RectangleF? part = null)
     {
-        System.Drawing.RectangleF? cut = part is { } shown ? Normalized(texture, shown) : null;
+        System.Drawing.RectangleF? cut = part is { } shown ? RaylibTexture.PartOf(texture, shown) : null;
         if (texture.BackendHandle is RaylibTexture known)
         {
-            if ((known.Detail >= detail && (cut is { } wanted ? known.Serves(wanted) : known.IsWhole)) || known.Target is not null)
+            if (known.Serves(detail, cut))
             {
                 return known;
             }
@@ -222,9 +222,6 @@ internal sealed unsafe class RaylibTextures : IDisposable
         Rl.SetTextureWrap(uploaded, TextureWrap.Clamp);
         return new RaylibTexture(texture, uploaded, null, level, free, area, area is null ? null : cut);
     }
-
-    private static System.Drawing.RectangleF Normalized(Graphics.Texture texture, System.Drawing.RectangleF part) =>
-        new(part.X / texture.Width, part.Y / texture.Height, part.Width / texture.Width, part.Height / texture.Height);
 
     /// <summary>The picture's file, in memory of its own that goes back to the system once it is decoded; false, saying why, when it cannot be read.</summary>
     internal static bool TryRead(Graphics.Texture texture, out byte* file, out int length, out string problem)
