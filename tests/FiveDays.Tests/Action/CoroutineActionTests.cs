@@ -19,34 +19,56 @@ public sealed class CoroutineActionTests : IDisposable
         steps.Add("c");
     }
 
-    [Fact]
-    public void The_first_apply_starts_the_routine_and_the_action_finishes_once_it_has_ended()
+    private IEnumerator Frames(int count)
     {
-        var action = Coroutine.Create(scene.Updater, TwoFrames());
+        for (var i = 0; i < count; i++)
+        {
+            yield return null;
+        }
+        steps.Add("end");
+    }
 
-        var results = new List<float> { action.Apply(0f) };
-        for (var frame = 0; frame < 3; frame++)
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_action_reports_the_end_in_the_frame_after_the_routine_ended_never_in_that_frame(int routineFrames)
+    {
+        var action = Coroutine.Create(scene.Updater, Frames(routineFrames));
+
+        // The frame count at which each Apply answered, read after that frame's routines ran.
+        var first = action.Apply(0f);
+        var endedAtFrame = steps.Count > 0 ? 0 : -1;
+        var reportedAtFrame = first == 0f ? 0 : -1;
+        for (var frame = 1; frame <= routineFrames + 2 && reportedAtFrame < 0; frame++)
         {
             scene.Frames(1);
-            results.Add(action.Apply(100f));
+            if (endedAtFrame < 0 && steps.Count > 0)
+            {
+                endedAtFrame = frame;
+            }
+            if (action.Apply(100f) == 0f)
+            {
+                reportedAtFrame = frame;
+            }
         }
 
-        Assert.Equal(["a", "b", "c"], steps);
-        Assert.Equal([-1f, -1f, 0f, 0f], results);
+        Assert.Equal(routineFrames, endedAtFrame);
+        Assert.Equal(routineFrames + 1, reportedAtFrame);
+        Assert.Equal(0f, action.Apply(0f));
     }
 
     [Fact]
-    public void Under_the_runner_the_end_is_seen_in_the_frame_after_the_routine_ended()
+    public void Under_the_runner_what_follows_runs_only_after_the_frame_the_routine_ended_in()
     {
         var calls = 0;
         var routine = CAction.Util.RunAsCoroutine(scene.Updater, Sequence.Create(Coroutine.Create(scene.Updater, TwoFrames()), Func.Create(() => calls++)))!;
 
         scene.Frames(2);
-        var callsWhenRoutineEnded = calls;
-        scene.Frames(1);
-
         Assert.Equal(["a", "b", "c"], steps);
-        Assert.Equal(0, callsWhenRoutineEnded);
+        Assert.Equal(0, calls);
+        scene.Frames(3);
+
         Assert.Equal(1, calls);
         Assert.True(routine.IsDone);
     }

@@ -49,11 +49,16 @@ public sealed class Coroutine : Action
         wrapped = null;
     }
 
-    /// <summary>Starts <paramref name="routine"/> on the updater, waits for its end, then marks this action finished.</summary>
+    /// <summary>
+    /// Starts <paramref name="routine"/> on the updater, waits for its end, then marks this action
+    /// finished one frame later, so the end is never seen in the frame the routine ended in (not even
+    /// in the very Apply that started a routine which ends at once).
+    /// </summary>
     public IEnumerator WaitCoroutineFinished(IEnumerator routine)
     {
         wrapped = _Updater.StartRoutine(routine);
         yield return wrapped;
+        yield return null;
         _IsFinish = true;
     }
 }
