@@ -67,7 +67,14 @@ public sealed class Fade : Component
         action?.Invoke();
     }
 
-    protected override void Start()
+    protected override void Start() => OnValidate();
+
+    /// <summary>
+    /// For a builder that changes the fade's settings before it starts (the drawer added after it,
+    /// the range set before the drawer was there): finds the drawer and hands it the range, as the
+    /// start does.
+    /// </summary>
+    public void OnValidate()
     {
         Init();
         if (fade is not null)

@@ -101,6 +101,21 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
+    public void Validating_before_the_start_finds_a_drawer_added_later_and_hands_it_the_range()
+    {
+        var obj = SceneObject.CreateUi("Fade");
+        var fade = obj.AddComponent<Fade>();
+        fade.Range = 0.25f;
+        var image = obj.AddComponent<FadeImage>();
+        image.Material = new Material(FadeImage.ShaderName);
+
+        fade.OnValidate();
+
+        Assert.Equal(0.25f, image.Range);
+        Assert.Equal(0.75f, image.Material.GetFloat("_Range"));
+    }
+
+    [Fact]
     public void A_fade_ui_on_an_inactive_graphic_only_keeps_the_range()
     {
         var obj = SceneObject.CreateUi("Fade");
