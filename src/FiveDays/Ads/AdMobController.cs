@@ -139,12 +139,15 @@ public sealed class AdMobController : Component
     private IEnumerator videoLoadWaitCoroutine()
     {
         var cancelled = false;
+        // A press is final: a video that finishes loading while the dialog shrinks away is not shown.
+        var cancelPressed = false;
         var dialog = UIDialog_Yes.Open(Host, WaitTitle, WaitMessage);
         dialog.SetTextYes(CancelLabel);
+        dialog.OnYesCallBack = () => cancelPressed = true;
         dialog.OnYesCloseCallBack = () => cancelled = true;
         var timer = new Timer();
         timer.Set(LoadWaitSeconds);
-        while (!Video.IsLoaded())
+        while (!Video.IsLoaded() || cancelPressed)
         {
             yield return null;
             // A dialog gone without its button (its scene was left) ends the wait like a cancel.
@@ -153,12 +156,12 @@ public sealed class AdMobController : Component
                 break;
             }
         }
-        if (timer.isRunning && !cancelled && !Volatile.Read(ref _isAdVideoLoadFailed) && !dialog.IsDestroyed)
+        if (timer.isRunning && !cancelPressed && !Volatile.Read(ref _isAdVideoLoadFailed) && !dialog.IsDestroyed)
         {
             dialog.Close(ShowVideo);
             yield break;
         }
-        if (!dialog.IsDestroyed && !cancelled)
+        if (!dialog.IsDestroyed && !cancelPressed)
         {
             dialog.Close(null);
         }

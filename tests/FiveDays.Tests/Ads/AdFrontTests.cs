@@ -157,6 +157,25 @@ public sealed class AdFrontTests : IDisposable
         Assert.Equal(0, Video.Shows);
     }
 
+    [Theory]
+    [InlineData(0)] // loaded in the frame of the press
+    [InlineData(3)] // loaded while the dialog shrinks away
+    public void A_cancel_pressed_is_final_even_when_the_video_loads_before_the_dialog_has_closed(int framesAfterPress)
+    {
+        StartRequest();
+        game.Frames(15);
+        game.Click("YesButton");
+        game.Frames(framesAfterPress);
+        Assert.True(DialogOpen);
+        Video.Fire(AdEvent.Loaded);
+        game.Frames(30);
+
+        Assert.Equal([false], answers);
+        Assert.Equal(0, Video.Shows);
+        Assert.False(DialogOpen);
+        Assert.False(Front.GetComponent<AdMobController>()!.IsVideoRequestPending);
+    }
+
     [Fact]
     public void A_failed_load_answers_false_on_the_next_frame_and_closes_the_dialog()
     {
