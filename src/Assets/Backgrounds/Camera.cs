@@ -47,7 +47,7 @@ internal readonly record struct Camera(Vector3 Eye, float Focal, SKPoint Vanish,
             }
             if ((a.Z >= Near) != (b.Z >= Near))
             {
-                points.Add(Project(Vector3.Lerp(a, b, (Near - a.Z) / (b.Z - a.Z))));
+                points.Add(Project(Vectors.Lerp(a, b, (Near - a.Z) / (b.Z - a.Z))));
             }
         }
         return points.Count >= 3 ? Shapes.Poly(points.ToArray()) : new SKPath();

@@ -82,7 +82,7 @@ internal static class GymScene
         {
             using var frame = camera.Face(window);
             painter.Stroke(frame, new SKColor(0xFF8A8488), 4f);
-            painter.Line(camera.At(Vector3.Lerp(window[0], window[1], 0.5f)), camera.At(Vector3.Lerp(window[3], window[2], 0.5f)), new SKColor(0xFF8A8488), 3f);
+            painter.Line(camera.At(Vectors.Lerp(window[0], window[1], 0.5f)), camera.At(Vectors.Lerp(window[3], window[2], 0.5f)), new SKColor(0xFF8A8488), 3f);
         }
         painter.Soft(glass, new SKColor(0xA0FFF8E8), 26f, SKBlendMode.Screen);
     }

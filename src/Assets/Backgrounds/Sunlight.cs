@@ -60,9 +60,9 @@ internal sealed class Sunlight(Vector3 direction, SKColor color, IReadOnlyList<V
             var opening = openings[random.Next(openings.Count)];
             var u = random.NextSingle();
             var v = random.NextSingle();
-            var start = Vector3.Lerp(Vector3.Lerp(opening[0], opening[1], u), Vector3.Lerp(opening[3], opening[2], u), v);
+            var start = Vectors.Lerp(Vectors.Lerp(opening[0], opening[1], u), Vectors.Lerp(opening[3], opening[2], u), v);
             var end = Hit(start, Axis.Y, floor);
-            var at = camera.At(Vector3.Lerp(start, end, 0.1f + random.NextSingle() * 0.8f));
+            var at = camera.At(Vectors.Lerp(start, end, 0.1f + random.NextSingle() * 0.8f));
             painter.Glow(at, 2f + random.NextSingle() * 5f, new SKColor(0xFFFFF4DC).Alpha(0.35f + random.NextSingle() * 0.4f));
         }
     }

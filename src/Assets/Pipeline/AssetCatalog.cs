@@ -1,4 +1,3 @@
-using System.Reflection;
 using FiveDays.Engine.Content;
 
 namespace FiveDays.Assets.Pipeline;
@@ -47,15 +46,33 @@ public sealed class AssetCatalog
 
     public int OutputCount { get; }
 
-    /// <summary>The jobs of every producer in the generator, ordered by the producers' full type names.</summary>
-    public static AssetCatalog Discover() => new(GeneratorVersion.Current, DiscoverJobs(typeof(AssetCatalog).Assembly));
+    /// <summary>The jobs of every producer of the generator, ordered by the producers' full type names.</summary>
+    public static AssetCatalog Discover() => new(GeneratorVersion.Current, Producers().SelectMany(producer => producer.Jobs()));
 
-    /// <summary>Every non-abstract producer with a public parameterless constructor in <paramref name="assembly"/>.</summary>
-    public static IReadOnlyList<IAssetProducer> Producers(Assembly assembly) => assembly.GetTypes()
-        .Where(type => type is { IsClass: true, IsAbstract: false } && typeof(IAssetProducer).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is { IsPublic: true })
-        .OrderBy(type => type.FullName, StringComparer.Ordinal)
-        .Select(type => (IAssetProducer)Activator.CreateInstance(type)!)
-        .ToArray();
-
-    private static IEnumerable<AssetJob> DiscoverJobs(Assembly assembly) => Producers(assembly).SelectMany(producer => producer.Jobs());
+    /// <summary>
+    /// Every producer of the generator, named here rather than found by reflection so a trimmed
+    /// build keeps them all; a test checks that none is missing.
+    /// </summary>
+    public static IReadOnlyList<IAssetProducer> Producers() => new IAssetProducer[]
+    {
+        new Backgrounds.BackgroundProducer(),
+        new Backgrounds.DateSheetProducer(),
+        new Heroine.AccessoryProducer(),
+        new Heroine.BodyProducer(),
+        new Heroine.ClothesProducer(),
+        new Heroine.FaceSheetProducer(),
+        new Heroine.HairProducer(),
+        new Screens.BrandProducer(),
+        new Screens.ButtonProducer(),
+        new Screens.FadeMaskProducer(),
+        new Screens.NativeAdProducer(),
+        new Screens.SettingsProducer(),
+        new Screens.ShareSheetProducer(),
+        new Screens.TitleProducer(),
+        new Screens.WindowProducer(),
+        new Sounds.SoundProducer(),
+        new Text.CommentProducer(),
+        new Text.NamePlateProducer(),
+        new Text.TableProducer(),
+    }.OrderBy(producer => producer.GetType().FullName, StringComparer.Ordinal).ToArray();
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Ui;
@@ -7,8 +6,6 @@ namespace FiveDays.Engine.Animation;
 
 public sealed partial class Animator
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> EventMethods = new();
-
     private readonly Dictionary<CurveBinding, SceneObject?> targets = new(ReferenceEqualityComparer.Instance);
     private AnimatorController? controller;
 
@@ -87,8 +84,7 @@ public sealed partial class Animator
         using var components = PooledList<Component>.CopyOf(Object.ComponentList);
         foreach (var component in components.Items)
         {
-            var method = EventMethods.GetOrAdd((component.GetType(), functionName), static key =>
-                key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes));
+            var method = AnimationEventMethods.Find(component, functionName);
             if (method is null || component.IsDestroyed)
             {
                 continue;

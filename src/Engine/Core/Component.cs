@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using FiveDays.Engine.Content;
 using FiveDays.Engine.Storage;
 
@@ -18,8 +19,15 @@ namespace FiveDays.Engine.Core;
 /// </list>
 /// An error thrown by a hook is logged and ends that hook only.
 /// </summary>
+// Delayed calls and animation events find a component's methods by name, and the loop asks which
+// hooks a type overrides: every component type keeps its methods when the game is trimmed.
+[DynamicallyAccessedMembers(ComponentMethods)]
 public abstract partial class Component
 {
+    /// <summary>The members of every component type that reflection reaches: all its methods.</summary>
+    public const DynamicallyAccessedMemberTypes ComponentMethods =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private bool enabled = true;
 
     public SceneObject Object { get; private set; } = null!;

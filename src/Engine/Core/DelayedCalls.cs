@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace FiveDays.Engine.Core;
@@ -19,7 +20,8 @@ internal sealed class DelayedCalls(EngineHost host)
         {
             return;
         }
-        var method = Methods.GetOrAdd((component.GetType(), methodName), static key => FindMethod(key.Item1, key.Item2))
+        var type = component.GetType();
+        var method = (Methods.TryGetValue((type, methodName), out var known) ? known : Methods.GetOrAdd((type, methodName), FindMethod(type, methodName)))
             ?? throw new ArgumentException($"{component.GetType().Name} has no method {methodName}() without arguments to call later", nameof(methodName));
         calls.Add(new Call(component, methodName, method, host.Time.GameTime + Math.Max(0f, seconds)));
     }
@@ -93,7 +95,8 @@ internal sealed class DelayedCalls(EngineHost host)
         }
     }
 
-    private static MethodInfo? FindMethod(Type type, string name)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "every type walked derives from Component, whose annotation keeps the methods of each one")]
+    private static MethodInfo? FindMethod([DynamicallyAccessedMembers(Component.ComponentMethods)] Type type, string name)
     {
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {

@@ -42,4 +42,15 @@ public sealed class CatalogTests
         Assert.Matches("^[0-9a-f]{12}$", catalog.Version);
         Assert.Contains(catalog.Jobs, job => job.Outputs.Contains("RawDate/sound/bgm_afternoon.wav"));
     }
+
+    [Fact]
+    public void The_named_producers_are_every_producer_in_the_generator()
+    {
+        var found = typeof(AssetCatalog).Assembly.GetTypes()
+            .Where(type => type is { IsClass: true, IsAbstract: false } && typeof(IAssetProducer).IsAssignableFrom(type))
+            .Select(type => type.FullName)
+            .Order(StringComparer.Ordinal);
+
+        Assert.Equal(found, AssetCatalog.Producers().Select(producer => producer.GetType().FullName));
+    }
 }
