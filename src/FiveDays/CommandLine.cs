@@ -13,6 +13,7 @@ internal sealed record CommandLine
         Usage: FiveDays [options]
 
           --help                 show this help and exit
+          --version              show the game's version and exit
           --data-dir DIR         keep saved data in DIR instead of the player's data folder
           --assets DIR           load the asset pack from DIR instead of the generated cache
           --headless             run without a window, for checks: a fixed 1/{GameWindow.FramesPerSecond} s frame, no sound,
@@ -35,6 +36,8 @@ internal sealed record CommandLine
         $"{Options}\n\nScenes: {string.Join(", ", scenes)}\n";
 
     public bool Help { get; init; }
+
+    public bool Version { get; init; }
 
     public string? DataDir { get; init; }
 
@@ -72,6 +75,7 @@ internal sealed record CommandLine
             result = flag switch
             {
                 "--help" or "-h" => result with { Help = true },
+                "--version" => result with { Version = true },
                 "--data-dir" => result with { DataDir = Value() },
                 "--assets" => result with { AssetsDir = Value() },
                 "--headless" => result with { Headless = true },
@@ -87,7 +91,7 @@ internal sealed record CommandLine
                 _ => throw new CommandLineException($"unknown option '{flag}'"),
             };
         }
-        if (result is { Help: false, Headless: true, Frames: null, Script: null, Screenshot: null })
+        if (result is { Help: false, Version: false, Headless: true, Frames: null, Script: null, Screenshot: null })
         {
             throw new CommandLineException("--headless has no window to close, so it needs --frames N or --script FILE to know when to stop");
         }

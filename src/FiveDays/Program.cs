@@ -10,6 +10,11 @@ try
         Console.Out.Write(CommandLine.Usage(GameRunner.PlayerScenes()));
         return GameRunner.Success;
     }
+    if (options.Version)
+    {
+        Console.Out.WriteLine($"five-days {ProductVersion.Text}");
+        return GameRunner.Success;
+    }
     return GameRunner.Run(options, Console.Out, Console.Error);
 }
 catch (CommandLineException error)

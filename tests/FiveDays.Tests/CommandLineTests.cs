@@ -33,6 +33,14 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void The_version_is_the_builds_own_and_asking_for_it_needs_nothing_else()
+    {
+        Assert.Matches(@"^\d+\.\d+\.\d+$", ProductVersion.Text);
+        Assert.True(CommandLine.Parse(["--version"]).Version);
+        Assert.True(CommandLine.Parse(["--headless", "--version"]).Version);
+    }
+
+    [Fact]
     public void Headless_runs_that_know_when_to_stop_are_accepted()
     {
         Assert.Equal(3, CommandLine.Parse(["--headless", "--frames", "3"]).Frames);

@@ -190,6 +190,7 @@ public sealed class TitleFlowTests : IDisposable
         run.BackToTitle();
         run.Driver.Click("buttonSettings");
         Assert.True(run.Shown("settingsPanel"));
+        Assert.Equal("v" + ProductVersion.Text, run.Host.Find("settingsVersion")!.GetComponent<FiveDays.Engine.Ui.Text>()!.Content);
         run.Driver.Click("settingsClose");
         Assert.False(run.Shown("settingsPanel"));
 
