@@ -275,7 +275,7 @@ internal static class GameRunner
                 ForceSize = options.Window is not null,
                 FontFile = font,
                 FontName = fontPath,
-                IconPng = WindowIcon.Png(),
+                IconPng = FiveDays.Assets.Icon.AppIcon.Png(64),
                 WindowStateFile = dataDir is null ? null : Path.Combine(dataDir, WindowStateFileName),
                 WindowClass = ProductNames.Folder,
             },

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using FiveDays.Assets.Icon;
 using FiveDays.Assets.Review;
 
 namespace FiveDays.Assets.Pipeline;
@@ -41,6 +42,10 @@ public static class Generator
 
     internal static int Run(GeneratorCommandLine options, AssetCatalog catalog, TextWriter output, TextWriter errors)
     {
+        if (options.Icons is { } icons)
+        {
+            return WriteIcons(icons, output, errors);
+        }
         if (options.ContactSheet is null)
         {
             Build(options.Out!, catalog, output);
@@ -102,5 +107,27 @@ public static class Generator
         }
         errors.WriteLine($"five-days-assets: the pack lacks {missing.Count} pictures the heroines use (marked on the sheet): {string.Join(", ", missing)}");
         return Failed;
+    }
+
+    private static int WriteIcons(string folder, TextWriter output, TextWriter errors)
+    {
+        var files = AppIcon.Sizes.Select(size => ($"{size}x{size}.png", AppIcon.Png(size)))
+            .Append(("five-days.ico", IconFiles.Ico(AppIcon.Png)))
+            .Append(("five-days.icns", IconFiles.Icns(AppIcon.Png)));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            foreach (var (name, bytes) in files)
+            {
+                File.WriteAllBytes(Path.Combine(folder, name), bytes);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"five-days-assets: the icons cannot be written into '{folder}': {error.Message}");
+            return Failed;
+        }
+        output.WriteLine($"icons: {AppIcon.Sizes.Length} sizes, .ico and .icns in {folder}");
+        return Success;
     }
 }

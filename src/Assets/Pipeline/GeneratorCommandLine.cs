@@ -13,6 +13,8 @@ public sealed record GeneratorCommandLine
                                  made in a temporary folder, or in DIR with --out, or read with --pack
           --pack DIR             read an existing, complete pack from DIR (with --contact-sheet)
           --seed N               the contact sheet's random seed (default 1)
+          --icons DIR            write the program's icon into DIR for packaging: NxN.png at each
+                                 size a desktop looks for, five-days.ico and five-days.icns
           --help                 show this help and exit
 
         Exit codes: 0 done, 1 the pack or the sheet could not be written, 2 a bad command line.
@@ -27,6 +29,8 @@ public sealed record GeneratorCommandLine
     public string? ContactSheet { get; init; }
 
     public int Seed { get; init; } = 1;
+
+    public string? Icons { get; init; }
 
     /// <summary>Reads the arguments; a bad one throws <see cref="GeneratorCommandLineException"/> naming it.</summary>
     public static GeneratorCommandLine Parse(IReadOnlyList<string> args)
@@ -45,6 +49,7 @@ public sealed record GeneratorCommandLine
                 "--pack" => result with { Pack = Value() },
                 "--contact-sheet" => result with { ContactSheet = Value() },
                 "--seed" => result with { Seed = ParseSeed(Value()) },
+                "--icons" => result with { Icons = Value() },
                 _ => throw new GeneratorCommandLineException($"unknown option '{flag}'"),
             };
         }
@@ -56,9 +61,13 @@ public sealed record GeneratorCommandLine
         {
             throw new GeneratorCommandLineException("--pack goes with --contact-sheet and without --out");
         }
-        if (result.Out is null && result.ContactSheet is null)
+        if (result.Icons is not null && (result.Out is not null || result.ContactSheet is not null))
         {
-            throw new GeneratorCommandLineException("nothing to do: give --out DIR, --contact-sheet PATH or both");
+            throw new GeneratorCommandLineException("--icons goes alone");
+        }
+        if (result.Out is null && result.ContactSheet is null && result.Icons is null)
+        {
+            throw new GeneratorCommandLineException("nothing to do: give --out DIR, --contact-sheet PATH or both, or --icons DIR");
         }
         return result;
     }
