@@ -231,6 +231,8 @@ public sealed class AdMobRewardController : Component
                 imageWindow1?.SetActive(false);
                 break;
             case 2:
+                // The day cleared here still counts as seen: the run it grants stores no earlier one.
+                LatestRunDate.Saw(Host, SavedState.Date.Read(Prefs));
                 SavedState.Date.Write(Prefs, "0");
                 SavedState.ReQuestion.Write(Prefs, 0);
                 Prefs.Save();

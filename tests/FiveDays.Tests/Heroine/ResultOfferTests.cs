@@ -47,6 +47,21 @@ public sealed class ResultOfferTests
     }
 
     [Fact]
+    public void A_retry_video_watched_with_the_clock_set_back_leads_to_a_run_that_stores_no_earlier_day()
+    {
+        var prefs = Prefs.InMemory();
+        using var run = Revealed(prefs);
+        run.Host.Clock.SetToday(new DateOnly(2026, 5, 5));
+
+        run.Click("btnRetry");
+        Watch(run);
+        Assert.Equal("0", SavedState.Date.Read(prefs));
+        run.Open(ResultScene.Name);
+
+        Assert.Equal(HeroineRun.Today, SavedState.Date.Read(prefs));
+    }
+
+    [Fact]
     public void Declining_an_offer_closes_it_and_the_veil_and_changes_nothing_but_its_mode()
     {
         var prefs = Prefs.InMemory();

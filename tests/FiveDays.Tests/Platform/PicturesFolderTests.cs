@@ -1,4 +1,6 @@
+using System.Text;
 using FiveDays.Platform.Share;
+using FiveDays.Tests.Share;
 
 namespace FiveDays.Tests.Platform;
 
@@ -37,9 +39,38 @@ public sealed class PicturesFolderTests : IDisposable
             File.WriteAllText(Path.Combine(config, "user-dirs.dirs"), $"XDG_DESKTOP_DIR=\"$HOME/Desktop\"\n{line}\n");
         }
 
-        var found = PicturesFolder.PlayerPictures(name => name == "XDG_CONFIG_HOME" ? config : null, home);
+        var found = PicturesFolder.PlayerPictures(name => name == "XDG_CONFIG_HOME" ? config : null, home, new Log());
 
         Assert.Equal(Path.Combine(home, expected), found);
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("oversized")]
+    public void A_user_dirs_file_that_cannot_sensibly_be_read_is_passed_over_with_one_warning(string kind)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var config = Path.Combine(home, "config");
+        Directory.CreateDirectory(config);
+        var file = Path.Combine(config, "user-dirs.dirs");
+        var line = "XDG_PICTURES_DIR=\"$HOME/Bilder\"\n";
+        using var pipe = kind == "pipe" ? new WaitingPipe(file, Encoding.UTF8.GetBytes(line)) : null;
+        if (kind == "oversized")
+        {
+            // Far more than any user-dirs file holds, though what it says would do.
+            File.WriteAllText(file, line + new string('#', 100_000) + "\n");
+        }
+        var log = new Log();
+        var warnings = new List<string>();
+        using var sink = log.AddSink((level, text) => warnings.Add($"{level}: {text}"));
+
+        var found = PicturesFolder.PlayerPictures(name => name == "XDG_CONFIG_HOME" ? config : null, home, log);
+
+        Assert.Equal(Path.Combine(home, "Pictures"), found);
+        Assert.Single(warnings, w => w.StartsWith("Warning: ", StringComparison.Ordinal) && w.Contains(file, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -55,6 +86,6 @@ public sealed class PicturesFolderTests : IDisposable
         Directory.CreateDirectory(Path.Combine(home, ".config"));
         File.WriteAllText(Path.Combine(home, ".config", "user-dirs.dirs"), "XDG_PICTURES_DIR=\"$HOME/Fotos\"\n");
 
-        Assert.Equal(Path.Combine(home, "Fotos"), PicturesFolder.PlayerPictures(_ => configHome, home));
+        Assert.Equal(Path.Combine(home, "Fotos"), PicturesFolder.PlayerPictures(_ => configHome, home, new Log()));
     }
 }

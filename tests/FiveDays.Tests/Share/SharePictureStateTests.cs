@@ -60,6 +60,22 @@ public sealed class SharePictureStateTests : IDisposable
     }
 
     [Fact]
+    public void A_pipe_in_place_of_the_picture_shows_no_preview_and_warns_once()
+    {
+        TwitterView.ScreenCapture();
+        game.Driver.Frames(2);
+        var picture = File.ReadAllBytes(game.Picture);
+        File.Delete(game.Picture);
+        using var pipe = new WaitingPipe(game.Picture, picture);
+
+        TwitterView.Share("abc", null, TwitterView.GetScreenCaptureUrl());
+        game.Driver.Frames(2);
+
+        Assert.Null(game.Host.Find(ShareSheet.PreviewName));
+        Assert.Single(game.LogLines, line => line.StartsWith("Warning: ", StringComparison.Ordinal) && line.Contains("not a regular file", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_share_of_text_alone_says_it_has_no_picture()
     {
         TwitterView.Share("abc");

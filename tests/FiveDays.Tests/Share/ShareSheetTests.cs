@@ -82,6 +82,10 @@ public sealed class ShareSheetTests : IDisposable
         { "pictures folder under a file", ShareSheet.SavePictureName, "保存できませんでした（フォルダを作れません）" },
         { "clipboard", ShareSheet.CopyTextName, "コピーできませんでした（クリップボードが使えません）" },
         { "picture gone", ShareSheet.SavePictureName, "保存できませんでした（画像がありません）" },
+        // A pipe would block the read for good; it stands for anything that is no regular file.
+        { "picture a pipe", ShareSheet.SavePictureName, "保存できませんでした（画像を読み込めません）" },
+        { "picture too large", ShareSheet.SavePictureName, "保存できませんでした（画像を読み込めません）" },
+        { "NUL in the pictures folder", ShareSheet.SavePictureName, "保存できませんでした（フォルダを作れません）" },
     };
 
     [Theory]
@@ -90,6 +94,7 @@ public sealed class ShareSheetTests : IDisposable
     {
         CaptureAndShare();
         var before = File.ReadAllBytes(game.Picture);
+        using var pipe = breakage == "picture a pipe" ? PipeInsteadOfPicture(before) : null;
         switch (breakage)
         {
             case "pictures folder under a file":
@@ -102,6 +107,15 @@ public sealed class ShareSheetTests : IDisposable
             case "picture gone":
                 File.Delete(game.Picture);
                 break;
+            case "picture too large":
+                using (var grown = File.OpenWrite(game.Picture))
+                {
+                    grown.SetLength(SharePictureFile.MostBytes + 1);
+                }
+                break;
+            case "NUL in the pictures folder":
+                File.WriteAllText(Path.Combine(player.Config, "user-dirs.dirs"), "XDG_PICTURES_DIR=\"$HOME/Bil\0der\"\n");
+                break;
         }
         game.LogLines.Clear();
 
@@ -110,10 +124,11 @@ public sealed class ShareSheetTests : IDisposable
         Assert.Equal(line, game.Shown(ShareSheet.MessageName));
         Assert.Single(game.LogLines, l => l.StartsWith("Warning: ", StringComparison.Ordinal));
         Assert.NotNull(game.Sheet);
-        if (breakage != "picture gone")
+        if (breakage is not ("picture gone" or "picture a pipe" or "picture too large"))
         {
             Assert.Equal(before, File.ReadAllBytes(game.Picture));
         }
+        Assert.False(Directory.Exists(player.Saved) && Directory.EnumerateFileSystemEntries(player.Saved).Any(), "a picture was saved");
         if (breakage == "clipboard")
         {
             Assert.Equal("kept", game.Host.App.Clipboard);
@@ -214,6 +229,13 @@ public sealed class ShareSheetTests : IDisposable
         var errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
         Assert.True(process.ExitCode == 0, $"{command} failed: {errors}");
+    }
+
+    /// <summary>A pipe at the picture's name that hands whoever opens it the picture's bytes.</summary>
+    private WaitingPipe PipeInsteadOfPicture(byte[] picture)
+    {
+        File.Delete(game.Picture);
+        return new WaitingPipe(game.Picture, picture);
     }
 
     /// <summary>Captures, lets the picture land, and shares it, as the gallery does.</summary>

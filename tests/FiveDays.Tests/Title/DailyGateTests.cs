@@ -24,6 +24,8 @@ public sealed class DailyGateTests
         { "2026/12/26", Noon, false },
         { "2026/12/26", new DateTime(2026, 12, 26, 23, 59, 0), false },
         { "2026/12/26", new DateTime(2026, 12, 27, 0, 1, 0), true },
+        // The calendar's last day has no day after it: shut for good.
+        { "9999/12/31", Noon, false },
     };
 
     [Theory]

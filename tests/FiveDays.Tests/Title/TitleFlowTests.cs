@@ -80,6 +80,32 @@ public sealed class TitleFlowTests : IDisposable
         Assert.Equal(0, run.Prefs.GetInt("key_re_question", -1));
     }
 
+    [Fact]
+    public void A_run_won_with_the_clock_set_back_stores_the_later_day_the_video_cleared_so_that_day_stays_spent()
+    {
+        var ads = new FakeAds();
+        using var run = new TitleRun(Noon.AddDays(-4), withPack: true, ads: ads);
+        run.Prefs.SetString("datekey", "2026/12/24");
+        run.BackToTitle();
+        run.Driver.Click("buttonStart");
+        ads.Video.Fire(AdEvent.Loaded);
+        run.Driver.Frames(1);
+        run.Driver.Click("buttonYes");
+        ads.Video.Fire(AdEvent.Rewarded, AdEvent.Closed);
+        run.Driver.Frames(2);
+        Assert.Equal("0", run.Prefs.GetString("datekey", ""));
+
+        run.Host.Scenes.Load(TitleController.ResultScene);
+        run.Driver.Frames(1);
+        Assert.Equal("2026/12/24", run.Prefs.GetString("datekey", ""));
+
+        // Back on the real day, its free run is spent.
+        run.Time.Advance(TimeSpan.FromDays(4));
+        run.BackToTitle();
+        run.Driver.Click("buttonStart");
+        Assert.True(run.Shown("imageWindow3"));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]

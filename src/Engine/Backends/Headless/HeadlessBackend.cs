@@ -125,7 +125,7 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
     }
 
     /// <summary>A layout picture: each command's area filled with its colour, at reference resolution.</summary>
-    public void SaveScreenshot(string path) => File.WriteAllBytes(path, HeadlessRaster.Draw(lastFrame, WindowWidth, WindowHeight));
+    public void SaveScreenshot(string path) => ScreenshotFile.Write(path, file => file.Write(HeadlessRaster.Draw(lastFrame, WindowWidth, WindowHeight)));
 
     public void Blit(Texture? source, RenderTexture target, Material? material)
     {

@@ -224,21 +224,17 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         // written out before the next is drawn, so no target of the whole picture is ever held.
         var (width, height) = (Screen.ReferenceWidth, Screen.ReferenceHeight);
         var slice = ColourTarget.Load(width, ScreenshotSliceRows);
-        // Written beside the picture and moved over it once whole: whoever reads it never meets half a file.
-        var writing = path + ".part";
         try
         {
-            using (var file = File.Create(writing))
-            using (var png = new PngRowWriter(file, width, height))
+            ScreenshotFile.Write(path, file =>
             {
+                using var png = new PngRowWriter(file, width, height);
                 DrawSlices(png, width, height, slice);
-            }
-            File.Move(writing, path, overwrite: true);
+            });
         }
         finally
         {
             Rl.UnloadRenderTexture(slice);
-            File.Delete(writing);
         }
     }
 

@@ -76,7 +76,8 @@ public sealed class TitleController : Component
             return true;
         }
         var now = Host.Clock.Now;
-        if (last.AddDays(1) < now)
+        // A difference, not last + 1 day: the last day the calendar holds has no day after it.
+        if (now - last > TimeSpan.FromDays(1))
         {
             LastMikujiDate = SavedDate.Format(now);
             SavedState.PlusAd.Write(Prefs, "0");
@@ -140,6 +141,7 @@ public sealed class TitleController : Component
         Prefs.Save();
         var count = SavedState.Heroines.Read(Prefs);
         LastMikujiDate = SavedState.Date.Read(Prefs);
+        LatestRunDate.Saw(Host, LastMikujiDate);
         audioSource = GetComponent<AudioSource>();
         if (audioSource is not null)
         {

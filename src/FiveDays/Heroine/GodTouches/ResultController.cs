@@ -47,10 +47,13 @@ public sealed partial class ResultController : HeroineScreen
     }
 #pragma warning restore IDE1006
 
-    /// <summary>Records today as the day of the last run, which shuts the daily gate until tomorrow.</summary>
+    /// <summary>
+    /// Records today as the day of the last run, which shuts the daily gate until tomorrow; with the
+    /// clock set back the stored day never moves back before the latest one seen.
+    /// </summary>
     public void Save()
     {
-        SavedState.Date.Write(Host.Prefs, GetNowDateString());
+        SavedState.Date.Write(Host.Prefs, LatestRunDate.ToStore(Host, Host.Clock.Now));
         Host.Prefs.Save();
     }
 

@@ -16,7 +16,7 @@ public static class PictureSaver
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(picture);
+            bytes = SharePictureFile.Read(picture);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -26,7 +26,8 @@ public static class PictureSaver
         {
             Directory.CreateDirectory(folder);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        // A folder name the system cannot take (a NUL in the user-dirs file) is one more folder that cannot be made.
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new PictureSaveException("フォルダを作れません", $"the folder '{folder}' cannot be made: {error.Message}", error);
         }

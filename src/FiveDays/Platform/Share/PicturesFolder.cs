@@ -1,3 +1,5 @@
+using FiveDays.Engine.Storage;
+
 namespace FiveDays.Platform.Share;
 
 /// <summary>
@@ -6,10 +8,10 @@ namespace FiveDays.Platform.Share;
 /// </summary>
 public static class PicturesFolder
 {
-    public static string Find() => Path.Combine(PlayerPictures(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)), ProductNames.Folder);
+    public static string Find(Log log) => Path.Combine(PlayerPictures(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), log), ProductNames.Folder);
 
-    /// <summary>The player's own pictures folder, read from the environment and the user-dirs file.</summary>
-    public static string PlayerPictures(Func<string, string?> environment, string home)
+    /// <summary>The player's own pictures folder, read from the environment and the user-dirs file; a user-dirs file that cannot be read is passed over with a warning.</summary>
+    public static string PlayerPictures(Func<string, string?> environment, string home, Log log)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -23,19 +25,25 @@ public static class PicturesFolder
         var config = environment("XDG_CONFIG_HOME");
         // The XDG rules ignore relative values.
         var configFolder = !string.IsNullOrEmpty(config) && Path.IsPathRooted(config) ? config : Path.Combine(home, ".config");
-        return FromUserDirs(Path.Combine(configFolder, "user-dirs.dirs"), home) ?? fallback;
+        return FromUserDirs(Path.Combine(configFolder, "user-dirs.dirs"), home, log) ?? fallback;
     }
 
     /// <summary>The value of XDG_PICTURES_DIR in a user-dirs file: "$HOME/…" or an absolute path, in double quotes.</summary>
-    private static string? FromUserDirs(string file, string home)
+    private static string? FromUserDirs(string file, string home, Log log)
     {
         string[] lines;
         try
         {
-            lines = File.ReadAllLines(file);
+            lines = RegularFile.ReadAllLines(file);
+        }
+        catch (FileNotFoundException)
+        {
+            // Most desktops without XDG user folders simply have no such file.
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            log.Warning($"the user folders file '{file}' cannot be read, so pictures go to the usual folder: {error.Message}");
             return null;
         }
         string? found = null;

@@ -8,15 +8,16 @@ namespace FiveDays.Platform.Share;
 /// </summary>
 internal static class SharePreview
 {
-    /// <summary>The picture at <paramref name="path"/>, or null when it cannot be read as a PNG picture.</summary>
-    public static Texture? Load(string path)
+    /// <summary>The picture at <paramref name="path"/>, or null (and a warning) when it cannot be read as a PNG picture.</summary>
+    public static Texture? Load(string path, Log log)
     {
         try
         {
-            return Texture.FromPng("share/preview", File.ReadAllBytes(path));
+            return Texture.FromPng("share/preview", SharePictureFile.Read(path));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
+            log.Warning($"the shared picture '{path}' cannot be shown: {error.Message}");
             return null;
         }
     }

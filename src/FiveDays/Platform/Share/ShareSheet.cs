@@ -62,7 +62,7 @@ public sealed class ShareSheet : Component
             Fail("保存できませんでした（画像がありません）", $"the shared picture '{picture}' is missing");
             return;
         }
-        var folder = PicturesFolder.Find();
+        var folder = PicturesFolder.Find(Log);
         try
         {
             var saved = PictureSaver.Save(picture, folder, Host.Clock.Now);
@@ -96,7 +96,7 @@ public sealed class ShareSheet : Component
 
     public void OpenFolder()
     {
-        var folder = savedFolder ?? PicturesFolder.Find();
+        var folder = savedFolder ?? PicturesFolder.Find(Log);
         if (!Directory.Exists(folder))
         {
             Say("まだ保存していません（先に「画像を保存」を）");
@@ -152,7 +152,7 @@ public sealed class ShareSheet : Component
         {
             return;
         }
-        var texture = state is PictureState.Fresh or PictureState.Stale ? SharePreview.Load(Request.PicturePath!) : null;
+        var texture = state is PictureState.Fresh or PictureState.Stale ? SharePreview.Load(Request.PicturePath!, Log) : null;
         Preview.Sprite = texture is null ? null : Sprite.FromTexture(texture);
         (Preview.Object.Parent ?? Preview.Object).SetActive(texture is not null);
     }
