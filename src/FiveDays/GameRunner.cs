@@ -26,6 +26,9 @@ internal static class GameRunner
     public const string WindowStateFileName = "window.txt";
     public const string SettingsFileName = "settings.txt";
     public const string FontFileName = "MTLmr3m.ttf";
+
+    /// <summary>The font travels with the generator's data, which draws the pack's lettering with it too.</summary>
+    public static string FontPath => Path.Combine(AppContext.BaseDirectory, "data", "fonts", FontFileName);
     public const string Title = "五日後、校門前で。";
     public const string FirstScene = TitleScene.Name;
 
@@ -255,7 +258,7 @@ internal static class GameRunner
             var (width, height) = options.Window ?? (GameWindow.FirstWidth, GameWindow.FirstHeight);
             return new HeadlessBackend(width, height, 1f / GameWindow.FramesPerSecond);
         }
-        var fontPath = Path.Combine(AppContext.BaseDirectory, "fonts", FontFileName);
+        var fontPath = FontPath;
         byte[] font;
         try
         {

@@ -10,7 +10,7 @@ internal static class GameWindowHost
     public static EngineHost Open(Prefs prefs, string dataPath)
     {
         Directory.CreateDirectory(dataPath);
-        var font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", GameRunner.FontFileName));
+        var font = File.ReadAllBytes(GameRunner.FontPath);
         var host = new EngineHost(new EngineOptions
         {
             Backend = new RaylibBackend(new RaylibBackendOptions { Title = GameRunner.Title, ForceSize = true, FontFile = font, FontName = "font" }, new Log()),
