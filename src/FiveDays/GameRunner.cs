@@ -58,6 +58,11 @@ internal static class GameRunner
         {
             return AlreadyRunning(options, dataDir, errors);
         }
+        if (instance.Refusal is { } refusal)
+        {
+            errors.WriteLine($"five-days: {refusal}");
+            return Failed;
+        }
         var log = new Log();
         using var console = log.AddSink((level, message) => errors.WriteLine($"[{level.ToString().ToLowerInvariant()}] {FirstLine(message)}"), "the console");
         // The console shows one line per message; the full text, stack traces included, goes to the log file.

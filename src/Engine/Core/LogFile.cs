@@ -1,4 +1,5 @@
 using System.Text;
+using FiveDays.Engine.Storage;
 
 namespace FiveDays.Engine.Core;
 
@@ -12,7 +13,7 @@ public sealed class LogFile : IDisposable
     private readonly FileStream stream;
     private readonly object gate = new();
 
-    private LogFile(string path, FileStream stream)
+    internal LogFile(string path, FileStream stream)
     {
         Path = path;
         this.stream = stream;
@@ -20,12 +21,15 @@ public sealed class LogFile : IDisposable
 
     public string Path { get; }
 
-    /// <summary>Creates or empties the file; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>.</summary>
+    /// <summary>
+    /// Creates the file afresh: whatever stood at the name goes first, so a link left there is replaced,
+    /// never written through. Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>.
+    /// </summary>
     public static LogFile Create(string path)
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         // Unbuffered: a line either reaches the file or is dropped whole, never carried to the next write.
-        return new LogFile(path, new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+        return new LogFile(path, RegularFile.CreateNew(path, bufferSize: 0));
     }
 
     public void Write(LogLevel level, string message)

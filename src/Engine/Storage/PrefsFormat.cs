@@ -16,6 +16,12 @@ namespace FiveDays.Engine.Storage;
 /// </summary>
 internal static class PrefsFormat
 {
+    /// <summary>
+    /// The largest store file read: far above any store written (thirty kept heroines come to well under
+    /// a megabyte), yet small enough that a wrong file at the name never fills memory.
+    /// </summary>
+    public const int LargestFile = 8 * 1024 * 1024;
+
     private const int Version = 1;
     private const string ChecksumLabel = "sha256 ";
     private const int ChecksumHexLength = 64;

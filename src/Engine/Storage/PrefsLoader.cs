@@ -10,6 +10,11 @@ internal static class PrefsLoader
 {
     public static SortedDictionary<string, PrefsValue> Load(string header, PrefsPaths paths, IPrefsFileSystem fileSystem, Log log)
     {
+        // A folder where the backup goes would fail every save that renames a new backup into place.
+        if (fileSystem.IsFolder(paths.Backup))
+        {
+            log.Warning($"Preferences backup '{paths.Backup}' is a folder; {SetAside(paths, paths.Backup, fileSystem)}.");
+        }
         var stored = Read(header, paths.Store, fileSystem, out var storeProblem);
         if (stored is not null)
         {
@@ -28,7 +33,7 @@ internal static class PrefsLoader
         }
         else
         {
-            what = $"Preferences file '{paths.Store}' is damaged ({storeProblem}); {SetAside(paths, fileSystem)}";
+            what = $"Preferences file '{paths.Store}' is damaged ({storeProblem}); {SetAside(paths, paths.Store, fileSystem)}";
         }
         var backup = Read(header, paths.Backup, fileSystem, out var backupProblem);
         if (backup is not null)
@@ -47,6 +52,11 @@ internal static class PrefsLoader
     private static SortedDictionary<string, PrefsValue>? Read(string header, string path, IPrefsFileSystem fileSystem, out string? problem)
     {
         problem = null;
+        if (fileSystem.IsFolder(path))
+        {
+            problem = "a folder stands in its place";
+            return null;
+        }
         if (!fileSystem.Exists(path))
         {
             return null;
@@ -66,16 +76,17 @@ internal static class PrefsLoader
         return values;
     }
 
-    private static string SetAside(PrefsPaths paths, IPrefsFileSystem fileSystem)
+    /// <summary>Renames <paramref name="path"/> (the store or its backup) to the first free damaged name and says where it went.</summary>
+    private static string SetAside(PrefsPaths paths, string path, IPrefsFileSystem fileSystem)
     {
         var number = 1;
-        while (fileSystem.Exists(paths.Damaged(number)))
+        while (fileSystem.Exists(paths.Damaged(number)) || fileSystem.IsFolder(paths.Damaged(number)))
         {
             number++;
         }
         try
         {
-            fileSystem.MoveAside(paths.Store, paths.Damaged(number));
+            fileSystem.MoveAside(path, paths.Damaged(number));
             return $"kept it as '{paths.Damaged(number)}'";
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

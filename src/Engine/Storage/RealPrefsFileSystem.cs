@@ -11,13 +11,15 @@ public sealed class RealPrefsFileSystem : IPrefsFileSystem
 
     public bool Exists(string path) => File.Exists(path);
 
-    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    public bool IsFolder(string path) => Directory.Exists(path);
+
+    public byte[] ReadAllBytes(string path) => RegularFile.ReadAllBytes(path, PrefsFormat.LargestFile);
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
     public void WriteFile(string path, byte[] bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var stream = RegularFile.CreateNew(path);
         stream.Write(bytes);
     }
 
@@ -27,11 +29,22 @@ public sealed class RealPrefsFileSystem : IPrefsFileSystem
         stream.Flush(flushToDisk: true);
     }
 
-    public void CopyFile(string sourcePath, string destinationPath) => File.Copy(sourcePath, destinationPath, overwrite: true);
+    // Bytes only: a copy that kept a read-only store's mode could never be flushed or replaced.
+    public void CopyFile(string sourcePath, string destinationPath) => WriteFile(destinationPath, ReadAllBytes(sourcePath));
 
     public void Replace(string sourcePath, string destinationPath) => File.Move(sourcePath, destinationPath, overwrite: true);
 
-    public void MoveAside(string sourcePath, string destinationPath) => File.Move(sourcePath, destinationPath, overwrite: false);
+    public void MoveAside(string sourcePath, string destinationPath)
+    {
+        if (Directory.Exists(sourcePath) && !RegularFile.IsLink(sourcePath))
+        {
+            Directory.Move(sourcePath, destinationPath);
+        }
+        else
+        {
+            File.Move(sourcePath, destinationPath, overwrite: false);
+        }
+    }
 
     public void FlushDirectory(string path)
     {

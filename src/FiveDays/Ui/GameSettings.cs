@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Text;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Backends;
+using FiveDays.Engine.Storage;
 
 namespace FiveDays.Ui;
 
@@ -40,7 +42,8 @@ public sealed class GameSettings
         string[] lines;
         try
         {
-            lines = File.Exists(path) ? File.ReadAllLines(path) : [];
+            // A regular file of a sensible size only: a pipe or a huge file there must not stall or fill the start.
+            lines = File.Exists(path) ? RegularFile.ReadAllLines(path) : [];
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -65,7 +68,10 @@ public sealed class GameSettings
         backend.FullScreen = FullScreen;
     }
 
-    /// <summary>Writes the file whole through a temporary one, so a game ended mid-write keeps the old settings.</summary>
+    /// <summary>
+    /// Writes the file whole through a fresh temporary one, so a game ended mid-write keeps the old
+    /// settings and a link left at the temporary name is never written through.
+    /// </summary>
     public void Save()
     {
         if (path is null)
@@ -78,7 +84,10 @@ public sealed class GameSettings
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            File.WriteAllText(temporary, text);
+            using (var stream = RegularFile.CreateNew(temporary))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(text));
+            }
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

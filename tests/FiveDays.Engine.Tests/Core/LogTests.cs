@@ -37,7 +37,8 @@ public sealed class LogTests
     {
         var log = new Log();
         var console = new List<string>();
-        var file = LogFile.Create("/dev/full");
+        // Opened by hand: creating a log removes whatever stands at its name, a device included.
+        var file = new LogFile("/dev/full", new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.Read, bufferSize: 0));
         using (log.AddSink(file.Write, "the log file"))
         using (log.AddSink((_, message) => console.Add(message)))
         {

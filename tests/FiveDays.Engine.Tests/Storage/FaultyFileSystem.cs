@@ -22,6 +22,8 @@ public sealed class FaultyFileSystem : IPrefsFileSystem
 
     public bool Exists(string path) => real.Exists(path);
 
+    public bool IsFolder(string path) => real.IsFolder(path);
+
     public byte[] ReadAllBytes(string path)
     {
         Check(nameof(ReadAllBytes), path);

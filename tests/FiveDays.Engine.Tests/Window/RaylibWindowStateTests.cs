@@ -38,12 +38,30 @@ public sealed class RaylibWindowStateTests : IDisposable
         Assert.Contains(file, Assert.Single(log.Lines));
     }
 
-    [LinuxFact]
-    public void A_file_that_cannot_be_read_is_ignored_with_one_line()
+    [Storage.LinuxTheory]
+    [InlineData("a pipe")]
+    [InlineData("a link to a device")]
+    [InlineData("a file far longer than a window's place")]
+    public void A_file_that_cannot_be_read_is_ignored_with_one_line(string what)
     {
-        // A file that exists but fails every read, for root too.
-        const string unreadable = "/proc/self/mem";
-        Assert.Null(RaylibWindowState.Read(unreadable, log.Log));
+        switch (what)
+        {
+            case "a pipe":
+                Storage.Pipe.Make(file);
+                break;
+            case "a link to a device":
+                File.CreateSymbolicLink(file, "/dev/zero");
+                break;
+            default:
+                File.WriteAllText(file, "100 50 700 900" + new string(' ', Engine.Storage.RegularFile.SmallFileLimit));
+                break;
+        }
+
+        var reading = Task.Run(() => RaylibWindowState.Read(file, log.Log));
+
+        // Only a watchdog against an open() that never returns.
+        Assert.True(reading.Wait(TimeSpan.FromSeconds(60)), "reading the window's place never returned");
+        Assert.Null(reading.Result);
         Assert.Contains("cannot be read", Assert.Single(log.Lines));
     }
 
@@ -62,6 +80,19 @@ public sealed class RaylibWindowStateTests : IDisposable
     {
         new RaylibWindowState(-5, 7, 540, 960).Write(file);
         Assert.Equal(new RaylibWindowState(-5, 7, 540, 960), RaylibWindowState.Read(file, log.Log));
+    }
+
+    [Fact]
+    public void Writing_replaces_a_link_at_the_temporary_name_and_leaves_its_target_alone()
+    {
+        var target = Path.Combine(Path.GetDirectoryName(file)!, "elsewhere");
+        File.WriteAllText(target, "the player's own");
+        File.CreateSymbolicLink($"{file}.{Environment.ProcessId}.tmp", target);
+
+        new RaylibWindowState(1, 2, 540, 960).Write(file);
+
+        Assert.Equal("the player's own", File.ReadAllText(target));
+        Assert.Equal(new RaylibWindowState(1, 2, 540, 960), RaylibWindowState.Read(file, log.Log));
     }
 
     [Theory]

@@ -12,9 +12,10 @@ internal sealed class GameProcess : IDisposable
     private readonly Task<string> output;
     private readonly Task<string> errors;
 
-    private GameProcess(IEnumerable<string> args, bool withoutDisplay = false)
+    private GameProcess(IEnumerable<string> args, bool withoutDisplay = false, string? mounts = null)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(mounts is null ? dotnet : "unshare")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -23,6 +24,17 @@ internal sealed class GameProcess : IDisposable
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");
+        }
+        if (mounts is not null)
+        {
+            // A mount namespace of the game's own: what the commands mount is gone when it exits.
+            // Without root, a user namespace lends the right to mount.
+            string[] unshare = Environment.IsPrivilegedProcess ? ["--mount"] : ["--user", "--map-root-user", "--mount"];
+            string[] wrapper = [.. unshare, "--", "sh", "-ec", mounts + "\nexec \"$@\"", "sh", dotnet];
+            foreach (var arg in wrapper)
+            {
+                start.ArgumentList.Add(arg);
+            }
         }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FiveDays.dll"));
         foreach (var arg in args)
@@ -37,6 +49,13 @@ internal sealed class GameProcess : IDisposable
     public int Id => process.Id;
 
     public static GameProcess Start(params string[] args) => new(args);
+
+    /// <summary>Runs the game after the shell commands <paramref name="mounts"/>, in a mount namespace of its own, to its end.</summary>
+    public static (int Code, string Output, string Errors) RunWithMounts(string mounts, params string[] args)
+    {
+        using var game = new GameProcess(args, mounts: mounts);
+        return game.WaitForExit();
+    }
 
     /// <summary>Runs the game to its end and returns its exit code, standard output and standard error.</summary>
     public static (int Code, string Output, string Errors) Run(params string[] args)

@@ -64,31 +64,97 @@ public sealed class GameProcessTests : IDisposable
         Assert.True(File.Exists(data.Store), errors);
     }
 
-    [Fact]
-    public void A_store_that_cannot_be_written_lets_the_run_go_on_with_a_notice_and_fails_the_script_at_its_end()
+    [LinuxFact]
+    public void A_read_only_folder_lets_the_run_go_on_unlocked_with_a_notice_and_fails_the_script_at_its_end()
     {
-        // A folder where the store file should be: refused by the real system, for root too.
-        Directory.CreateDirectory(data.Store);
+        // Read-only for root too; nothing can be overwritten there, so playing unlocked loses nothing.
         var script = data.Script(FirstAnswer + "expect-active SaveNoticePlate\nexpect-pref answer_00 1\nframes 160\nframes 110\nkey 1\nexpect-pref answer_01 0\n");
 
-        var (code, _, errors) = GameProcess.Run(Headless("--script", script));
+        var (code, _, errors) = GameProcess.RunWithMounts(ReadOnly(data.Path), Headless("--script", script));
 
         Assert.True(code == GameRunner.ScriptFailed, errors);
         Assert.Contains($"saves to '{data.Store}' failed", errors);
+        Assert.Single(NonEmptyLines(errors), line => line.Contains("cannot lock", StringComparison.Ordinal));
         // One warning for the spell of failures, however many saves failed in it.
         Assert.Single(NonEmptyLines(errors), line => line.Contains("playing on", StringComparison.Ordinal));
     }
 
-    // /dev/full fails every write as a full disk does.
     [LinuxFact]
-    public void A_log_that_cannot_be_written_drops_its_lines_and_says_so_once()
+    public void A_log_on_a_full_disk_drops_its_lines_and_says_so_once()
     {
-        File.CreateSymbolicLink(data.File(GameRunner.LogFileName), "/dev/full");
+        // A small file system filled up: the log and the store can be made, but every write to them fails.
+        var full = $"mount -t tmpfs -o size=256k tmpfs '{data.Path}'\nhead -c 1M /dev/zero > '{data.Path}/filler' || true";
 
-        var (code, _, errors) = GameProcess.Run(Headless("--script", data.Script(FirstAnswer + "expect-pref answer_00 1\n")));
+        var (code, _, errors) = GameProcess.RunWithMounts(full, Headless("--script", data.Script(FirstAnswer + "expect-pref answer_00 1\n")));
+
+        Assert.True(code == GameRunner.ScriptFailed, errors);
+        Assert.Single(NonEmptyLines(errors), line => line.Contains("could not write to the log file", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_link_at_the_log_is_replaced_by_a_fresh_log_and_its_target_left_alone()
+    {
+        var elsewhere = Path.Combine(data.Root, "elsewhere.txt");
+        File.WriteAllText(elsewhere, "the player's own");
+        File.CreateSymbolicLink(data.File(GameRunner.LogFileName), elsewhere);
+
+        var (code, _, errors) = GameProcess.Run(Headless("--frames", "5"));
 
         Assert.True(code == GameRunner.Success, errors);
-        Assert.Single(NonEmptyLines(errors), line => line.Contains("could not write to the log file", StringComparison.Ordinal));
+        Assert.Equal("the player's own", File.ReadAllText(elsewhere));
+        Assert.False(RegularFile.IsLink(data.File(GameRunner.LogFileName)));
+        Assert.Contains("asset pack:", File.ReadAllText(data.File(GameRunner.LogFileName)));
+    }
+
+    [Fact]
+    public void A_folder_at_the_lock_is_set_aside_so_a_second_game_still_finds_the_folder_taken()
+    {
+        var blocker = data.File(InstanceLock.FileName);
+        Directory.CreateDirectory(blocker);
+        using var first = GameProcess.Start(Headless("--frames", "100000000"));
+        WaitForLog("asset pack:");
+
+        var (code, _, errors) = GameProcess.Run(Headless("--frames", "5"));
+        first.Signal(15);
+        var (firstCode, _, firstErrors) = first.WaitForExit();
+
+        Assert.Equal(GameRunner.Failed, code);
+        Assert.Contains("already running", Assert.Single(NonEmptyLines(errors)));
+        Assert.True(firstCode == GameRunner.Success, firstErrors);
+        Assert.True(Directory.Exists(blocker + ".damaged-1"), firstErrors);
+    }
+
+    [LinuxFact]
+    public void A_lock_that_cannot_be_taken_in_a_folder_the_game_can_write_refuses_the_start_and_touches_nothing()
+    {
+        // A mount point at the lock's name cannot be moved aside, for root too.
+        var blocker = data.File(InstanceLock.FileName);
+        Directory.CreateDirectory(blocker);
+
+        var (code, _, errors) = GameProcess.RunWithMounts($"mount -t tmpfs tmpfs '{blocker}'", Headless("--frames", "5"));
+
+        Assert.Equal(GameRunner.Failed, code);
+        Assert.Contains($"cannot lock '{blocker}'", Assert.Single(NonEmptyLines(errors)));
+        Assert.Equal([blocker], Directory.GetFileSystemEntries(data.Path));
+    }
+
+    [LinuxFact]
+    public void Pipes_at_the_store_and_the_settings_neither_hang_nor_end_the_start_and_the_backup_loads()
+    {
+        var store = Prefs.Open(data.Store, ProductNames.StoreHeader, new Log());
+        store.SetString("answer_00", "2");
+        store.Save();
+        File.Move(data.Store, data.Store + ".bak");
+        Pipe.Make(data.Store);
+        Pipe.Make(data.File(GameRunner.SettingsFileName));
+
+        // The child's watchdog guards against a start that never ends.
+        var (code, _, errors) = GameProcess.Run(Headless("--script", data.Script("frames 5\nexpect-pref answer_00 2\n")));
+
+        Assert.True(code == GameRunner.Success, errors);
+        Assert.Contains("loaded the backup", errors);
+        Assert.Single(NonEmptyLines(errors), line => line.Contains("settings", StringComparison.Ordinal) && line.Contains("cannot be read", StringComparison.Ordinal));
+        Assert.True(File.Exists(data.Store + ".damaged-1"), errors);
     }
 
     [Fact]
@@ -125,6 +191,9 @@ public sealed class GameProcessTests : IDisposable
         Assert.DoesNotContain("--headless", line);
         Assert.False(Directory.Exists(pack));
     }
+
+    /// <summary>Shell commands that make the folder read-only for the game, root included.</summary>
+    private static string ReadOnly(string folder) => $"mount --bind '{folder}' '{folder}'\nmount -o remount,bind,ro '{folder}'";
 
     private void WaitForLog(string text)
     {

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using FiveDays.Engine.Core;
+using FiveDays.Engine.Storage;
 
 namespace FiveDays.Engine.Backends.Raylib;
 
@@ -19,7 +21,8 @@ internal readonly record struct RaylibWindowState(int X, int Y, int Width, int H
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            // A regular file of a sensible size only: a pipe or a huge file there must not stall or fill the start.
+            text = RegularFile.ReadAllText(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -55,9 +58,13 @@ internal readonly record struct RaylibWindowState(int X, int Y, int Width, int H
 
     public void Write(string path)
     {
-        // Written beside and renamed, so a crash never leaves half a line; the name is this process's own.
+        // Written beside and renamed, so a crash never leaves half a line; the name is this process's
+        // own, and made afresh, so a link left there is never written through.
         var temp = $"{path}.{Environment.ProcessId}.tmp";
-        File.WriteAllText(temp, string.Create(CultureInfo.InvariantCulture, $"{X} {Y} {Width} {Height}"));
+        using (var stream = RegularFile.CreateNew(temp))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{X} {Y} {Width} {Height}")));
+        }
         File.Move(temp, path, overwrite: true);
     }
 
