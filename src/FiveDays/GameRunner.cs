@@ -75,6 +75,7 @@ internal static class GameRunner
         using var signals = new StopSignals();
         var version = assets?.Version ?? GeneratorVersion.Current;
         var pack = new AssetPackCache(options.AssetsDir ?? AssetPackCache.DefaultFolder(version), version, new Lazy<AssetCatalog>(() => assets ?? AssetCatalog.Discover()), log);
+        using var pictureWatch = new PackPictureWatch(pack, log);
         if (options.AssetsDir is null)
         {
             pack.RemoveOtherVersions();

@@ -5,9 +5,10 @@ using FiveDays.Engine.Graphics;
 namespace FiveDays.Assets.Pipeline;
 
 /// <summary>
-/// A quick check that a pack file is what its extension says, run when the pack is verified: a PNG
-/// walks its chunks and their checksums, a WAV its RIFF header, text must be UTF-8. It catches a
-/// file that was changed together with its manifest and could no longer be read by the game.
+/// A check that a pack file is what its extension says, run when the pack is verified: a PNG walks
+/// its chunks and their checksums, then is decoded row by row as the game decodes it; a WAV checks its
+/// RIFF header, text must be UTF-8. It catches a file that was changed together with its manifest (or
+/// made broken) and could no longer be read by the game.
 /// </summary>
 public static class PackFileFormat
 {
@@ -65,7 +66,7 @@ public static class PackFileFormat
             chunk++;
             if (type == "IEND")
             {
-                return at == bytes.Length && pictureData ? null : "the PNG picture has no data, or bytes after its end";
+                return at == bytes.Length && pictureData ? PngRows.Problem(bytes) : "the PNG picture has no data, or bytes after its end";
             }
         }
         return "the PNG picture is cut short";

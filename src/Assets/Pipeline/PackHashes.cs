@@ -67,7 +67,9 @@ public static class PackHashes
     {
         try
         {
-            using var handle = File.OpenHandle(file);
+            // A regular file only: a FIFO at a pack path would block the check in open().
+            using var stream = RegularFile.OpenRead(file);
+            var handle = stream.SafeFileHandle;
             var length = RandomAccess.GetLength(handle);
             if (length != entry.Size)
             {

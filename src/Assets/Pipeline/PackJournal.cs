@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using FiveDays.Engine.Content;
+using FiveDays.Engine.Storage;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -14,6 +15,8 @@ public sealed class PackJournal : IDisposable
 {
     public const string FileName = ".pack.journal";
 
+    private const string HeaderStart = "generator ";
+
     private readonly FileStream stream;
     private readonly object gate = new();
 
@@ -26,29 +29,30 @@ public sealed class PackJournal : IDisposable
     public static PackJournal Open(string folder, string version)
     {
         var file = Path.Combine(folder, FileName);
-        var header = Encoding.UTF8.GetBytes($"generator {version}\n");
-        var continues = File.Exists(file) && Read(folder, version).Count > 0;
-        var stream = new FileStream(file, continues ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
-        if (!continues)
+        // Read checked it is a regular file: a link is started anew rather than written through.
+        if (!RegularFile.IsLink(file) && Read(folder, version).Count > 0)
         {
-            stream.Write(header);
+            return new PackJournal(new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0));
         }
+        var stream = RegularFile.CreateNew(file, bufferSize: 0);
+        stream.Write(Encoding.UTF8.GetBytes($"{HeaderStart}{version}\n"));
         return new PackJournal(stream);
+    }
+
+    /// <summary>The generator the folder's journal was started by, or null when there is none or its first line is not the journal's own.</summary>
+    public static string? ReadGenerator(string folder)
+    {
+        var lines = Lines(folder);
+        return lines.Length > 1 && lines[0].StartsWith(HeaderStart, StringComparison.Ordinal) && lines[0].Length > HeaderStart.Length
+            ? lines[0][HeaderStart.Length..]
+            : null;
     }
 
     /// <summary>The entries the folder's journal holds for <paramref name="version"/>; none without a journal.</summary>
     public static IReadOnlyList<ManifestEntry> Read(string folder, string version)
     {
-        string[] lines;
-        try
-        {
-            lines = File.ReadAllText(Path.Combine(folder, FileName)).Split('\n');
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return [];
-        }
-        if (lines.Length == 0 || lines[0] != $"generator {version}")
+        var lines = Lines(folder);
+        if (lines.Length == 0 || lines[0] != HeaderStart + version)
         {
             return [];
         }
@@ -65,6 +69,19 @@ public sealed class PackJournal : IDisposable
             }
         }
         return entries.Values.ToArray();
+    }
+
+    private static string[] Lines(string folder)
+    {
+        try
+        {
+            // A regular file only, of a sane length: a FIFO in its place would block the start in open().
+            return RegularFile.ReadAllText(Path.Combine(folder, FileName), PackManifest.SizeLimit).Split('\n');
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
     }
 
     public static void Delete(string folder) => File.Delete(Path.Combine(folder, FileName));

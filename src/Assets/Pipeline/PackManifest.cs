@@ -1,5 +1,6 @@
 using System.Text.Json;
 using FiveDays.Engine.Content;
+using FiveDays.Engine.Storage;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -13,6 +14,12 @@ public sealed class PackManifest
     public const string FileName = "manifest.json";
 
     public const int Format = 1;
+
+    /// <summary>
+    /// The most the pack's bookkeeping files (this, the journal, the stamp) are read to: the pack's
+    /// 542 files take some 90 KB here, and a file past this is damaged rather than read into memory.
+    /// </summary>
+    public const int SizeLimit = 4 * 1024 * 1024;
 
     /// <summary>The problem reported when a folder has no manifest yet, as before a pack's first build.</summary>
     public const string Missing = "there is no manifest";
@@ -59,7 +66,8 @@ public sealed class PackManifest
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            // A regular file only: a FIFO put in its place would block the start in open().
+            bytes = RegularFile.ReadAllBytes(file, SizeLimit);
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -83,15 +91,29 @@ public sealed class PackManifest
         }
     }
 
+    /// <summary>
+    /// The generator named by the manifest in <paramref name="folder"/> when its format is the pack's,
+    /// whatever its list of files; null when there is none, or it is not a manifest the pack writes.
+    /// </summary>
+    public static string? ReadGenerator(string folder)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(RegularFile.ReadAllBytes(Path.Combine(folder, FileName), SizeLimit));
+            return GeneratorOf(document.RootElement);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException
+            or InvalidDataException or InvalidOperationException or FormatException)
+        {
+            return null;
+        }
+    }
+
     internal static PackManifest Parse(byte[] bytes)
     {
         using var document = JsonDocument.Parse(bytes);
         var root = document.RootElement;
-        if (root.GetProperty("format").GetInt32() != Format)
-        {
-            throw new InvalidDataException($"its format is not {Format}");
-        }
-        var generator = root.GetProperty("generator").GetString() ?? throw new InvalidDataException("it names no generator");
+        var generator = GeneratorOf(root);
         var entries = new List<ManifestEntry>();
         var paths = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var file in root.GetProperty("files").EnumerateArray())
@@ -114,5 +136,15 @@ public sealed class PackManifest
             entries.Add(new ManifestEntry(path, size, sha));
         }
         return new PackManifest(generator, entries);
+    }
+
+    private static string GeneratorOf(JsonElement root)
+    {
+        if (root.GetProperty("format").GetInt32() != Format)
+        {
+            throw new InvalidDataException($"its format is not {Format}");
+        }
+        var generator = root.GetProperty("generator").GetString();
+        return string.IsNullOrEmpty(generator) ? throw new InvalidDataException("it names no generator") : generator;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using FiveDays.Engine.Content;
+using FiveDays.Engine.Storage;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -28,8 +29,10 @@ public static class PackStamp
         }
         try
         {
-            // A stamp cut short only fails to match, which costs one full check.
-            File.WriteAllText(Path.Combine(folder, FileName), text.ToString());
+            // A stamp cut short only fails to match, which costs one full check. A fresh file, so a FIFO
+            // or a link left at the name is replaced rather than written through.
+            using var file = RegularFile.CreateNew(Path.Combine(folder, FileName));
+            file.Write(Encoding.UTF8.GetBytes(text.ToString()));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -43,7 +46,7 @@ public static class PackStamp
         string[] lines;
         try
         {
-            lines = File.ReadAllLines(Path.Combine(folder, FileName));
+            lines = RegularFile.ReadAllLines(Path.Combine(folder, FileName), PackManifest.SizeLimit);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -107,8 +107,8 @@ internal sealed class AssetPackCache(string folder, string version, Lazy<AssetCa
 
     /// <summary>
     /// Removes the packs of other generator versions beside this one (each build of changed art makes
-    /// its own). Only folders that are packs by their name and content go, and none that another
-    /// running game holds; a folder given with --assets is never looked around.
+    /// its own): only the files each pack lists and its own, then its folder if nothing else is left,
+    /// and none that another running game holds; a folder given with --assets is never looked around.
     /// </summary>
     public void RemoveOtherVersions()
     {
@@ -120,22 +120,20 @@ internal sealed class AssetPackCache(string folder, string version, Lazy<AssetCa
         foreach (var other in Directory.EnumerateDirectories(cache))
         {
             var name = Path.GetFileName(other);
-            if (name == Path.GetFileName(Folder) || !GeneratorVersion.IsVersionName(name) || !PackContents.IsPack(other))
-            {
-                continue;
-            }
-            using var held = PackLock.TryAcquire(other);
-            if (held is null)
+            if (name == Path.GetFileName(Folder) || !GeneratorVersion.IsVersionName(name))
             {
                 continue;
             }
             try
             {
-                var bytes = new DirectoryInfo(other).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
-                Directory.Delete(other, recursive: true);
-                log.Info(string.Create(CultureInfo.InvariantCulture, $"asset pack: removed the pack of generator {name} ({bytes / 1e6:0.0} MB) that another build made"));
+                if (PackRemoval.Remove(other) is not { } removed)
+                {
+                    continue;
+                }
+                var line = string.Create(CultureInfo.InvariantCulture, $"asset pack: removed the pack of generator {name} ({removed.Bytes / 1e6:0.0} MB) that another build made");
+                log.Info(removed.Whole ? line : $"{line}; the other files in '{other}' are left as they are");
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or AssetPackException)
             {
                 log.Warning($"asset pack: could not remove the old pack '{other}': {error.Message}");
             }

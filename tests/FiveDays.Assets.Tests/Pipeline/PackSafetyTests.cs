@@ -1,6 +1,9 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using FiveDays.Assets.Pipeline;
+using FiveDays.Engine.Graphics;
 
 namespace FiveDays.Assets.Tests.Pipeline;
 
@@ -88,6 +91,11 @@ public sealed class PackSafetyTests : IDisposable
     [InlineData("cut", "runs past the end of the file")]
     [InlineData("scribble", "fails its checksum")]
     [InlineData("text", "it is not a PNG picture")]
+    // The chunks' checksums made to match: only decoding the rows finds these.
+    [InlineData("deflate", "rows are damaged")]
+    [InlineData("zlib checksum", "rows are damaged")]
+    [InlineData("filter", "unknown PNG row filter 9")]
+    [InlineData("rows", "ends at row 2 of 4")]
     public void A_picture_changed_together_with_its_manifest_is_damaged_and_made_again(string damage, string reason)
     {
         var catalog = new AssetCatalog("test01", [new AssetJob("dot", ["dot.png"], () => [new AssetFile("dot.png", Png.Draw(4, 4, canvas => canvas.Clear(SkiaSharp.SKColors.Red)))])]);
@@ -97,6 +105,10 @@ public sealed class PackSafetyTests : IDisposable
         {
             "cut" => good[..(good.Length - 20)],
             "scribble" => good.Select((b, i) => i == 40 ? (byte)(b ^ 0xFF) : b).ToArray(),
+            "deflate" => WithPictureData(good, Changed(PictureData(good), 2, b => (byte)(b | 0b110))), // the first block of a reserved type
+            "zlib checksum" => WithPictureData(good, Changed(PictureData(good), ^1, b => (byte)(b ^ 0xFF))),
+            "filter" => WithPictureData(good, Deflate(Changed(Inflate(PictureData(good)), 0, _ => 9))),
+            "rows" => WithPictureData(good, Deflate(Inflate(PictureData(good))[..(2 * (1 + 4 * 4))])),
             _ => Encoding.UTF8.GetBytes("not a picture"),
         };
         File.WriteAllBytes(pack.File("dot.png"), bad);
@@ -106,6 +118,59 @@ public sealed class PackSafetyTests : IDisposable
 
         Assert.Contains(reason, Assert.Single(found.Damaged).Reason);
         Assert.Equal(good, File.ReadAllBytes(pack.File("dot.png")));
+    }
+
+    private static byte[] Changed(byte[] bytes, Index at, Func<byte, byte> change)
+    {
+        var copy = bytes.ToArray();
+        copy[at] = change(copy[at]);
+        return copy;
+    }
+
+    /// <summary>The IDAT data of a picture the pack's writer made (signature, IHDR, IDAT..., IEND).</summary>
+    private static byte[] PictureData(byte[] png)
+    {
+        var data = new List<byte>();
+        for (var at = PngChunk.Signature.Length; at < png.Length;)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at));
+            if (png.AsSpan(at + 4, 4).SequenceEqual("IDAT"u8))
+            {
+                data.AddRange(png.AsSpan(at + 8, length));
+            }
+            at += 12 + length;
+        }
+        return [.. data];
+    }
+
+    /// <summary>The picture with <paramref name="data"/> for its IDAT, every chunk's checksum right.</summary>
+    private static byte[] WithPictureData(byte[] png, byte[] data)
+    {
+        using var file = new MemoryStream();
+        file.Write(png.AsSpan(0, PngChunk.Signature.Length + 25)); // the signature and IHDR
+        PngChunk.Write(file, "IDAT"u8, data);
+        PngChunk.Write(file, "IEND"u8, []);
+        return file.ToArray();
+    }
+
+    private static byte[] Inflate(byte[] data)
+    {
+        using var rows = new MemoryStream();
+        using (var zlib = new ZLibStream(new MemoryStream(data), CompressionMode.Decompress))
+        {
+            zlib.CopyTo(rows);
+        }
+        return rows.ToArray();
+    }
+
+    private static byte[] Deflate(byte[] rows)
+    {
+        using var data = new MemoryStream();
+        using (var zlib = new ZLibStream(data, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            zlib.Write(rows);
+        }
+        return data.ToArray();
     }
 
     [Fact]

@@ -42,7 +42,7 @@ internal sealed unsafe class PictureStrips : IDisposable
         }
         try
         {
-            using var rows = PngRows.Open(file, length);
+            using var rows = Graphics.PngRows.Open(file, length);
             if (rows is null || rows.Width != picture.Width || rows.Height != picture.Height)
             {
                 return false;
@@ -61,7 +61,7 @@ internal sealed unsafe class PictureStrips : IDisposable
         }
     }
 
-    private void Draw(PngRows rows, in Matrix3x2 transform, RectangleF local, RectangleF source, Color color, float targetHeight)
+    private void Draw(Graphics.PngRows rows, in Matrix3x2 transform, RectangleF local, RectangleF source, Color color, float targetHeight)
     {
         var (width, height, stride) = (rows.Width, rows.Height, rows.Stride);
         var band = Band(width);

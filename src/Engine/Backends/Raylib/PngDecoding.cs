@@ -22,7 +22,7 @@ internal static unsafe class PngDecoding
         level = 1f;
         fixed (byte* encoded = file)
         {
-            using var rows = PngRows.Open(encoded, file.Length);
+            using var rows = Graphics.PngRows.Open(encoded, file.Length);
             if (rows is null)
             {
                 return false;
