@@ -6,8 +6,8 @@ import sys
 
 LABELS = {
     "floor": "bare Raylib-cs floor",
-    "game": "Five Days, Release build: first screen (CPU: its opening included)",
-    "published": "Five Days, published ReadyToRun: first screen (CPU: its opening included)",
+    "native": "Five Days, the shipped native build: first screen (CPU: its opening included)",
+    "jit": "Five Days, JIT-compiled Release build: first screen (CPU: its opening included)",
     "title": "the title after its opening, at rest",
     "page": "a prologue page read to its end, its marker bobbing",
     "question": "a question with its answers shown, at rest",
@@ -51,12 +51,12 @@ def main(work, rows):
         peak = figure(measured, "peak_rss_mb")
         ratio_first = ratio_peak = "—"
         if floor and row != "floor" and peak:
-            if row in ("game", "published"):
+            if row in ("native", "jit"):
                 ratio_first = "%.2f" % (first[0] / figure(floor, "first_frame_ms")[0])
             ratio_peak = "%.2f" % (peak[0] / figure(floor, "peak_rss_mb")[0])
         # The floor draws every frame; its rest is no rest. The title, question and result rows are reached
         # by a script or started at another scene, so their first picture is not the title's start.
-        first_text = shown(first) if row in ("floor", "game", "published") else "—"
+        first_text = shown(first) if row in ("floor", "native", "jit") else "—"
         # The whole run is measured for its peak only: its "rest" falls somewhere along the way.
         cpu = "(draws every frame)" if row == "floor" else "—" if row == "run" else shown(figure(measured, "idle_cpu_pct"), 1)
         xvfb = "—" if row == "run" else shown(figure(measured, "xvfb_idle_cpu_pct"), 1)

@@ -77,7 +77,7 @@ public sealed class PackPictureWatchTests : IDisposable
     /// <summary>Draws the pack's picture for a frame in a real window, as a scene would.</summary>
     private void Show(string picture)
     {
-        var font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", GameRunner.FontFileName));
+        var font = File.ReadAllBytes(GameRunner.FontPath);
         using var host = new EngineHost(new EngineOptions
         {
             Backend = new RaylibBackend(new RaylibBackendOptions { Title = "picture watch", Width = 270, Height = 480, ForceSize = true, FontFile = font, FontName = "font" }, log),
