@@ -99,9 +99,10 @@ public sealed partial class Animator
                 Host.ReportError($"animation event {functionName} on {component}", error.InnerException ?? error);
             }
         }
-        if (!received)
+        // A receiver missing since the start was named then; one removed since is named as the event fires.
+        if (!received && unreceived.Add(functionName))
         {
-            Warn($"event:{functionName}", $"no component on '{Object.Name}' has a public {functionName}() for the animation event");
+            Log.Error($"the animation event {functionName} has no receiver: no component on '{Object.Name}' has a public {functionName}()");
         }
     }
 

@@ -11,6 +11,8 @@ public sealed partial class Animator : Component
 {
     private LayerPlayback[] layers = [];
     private bool playing;
+    private bool started;
+    private readonly HashSet<string> unreceived = new(StringComparer.Ordinal);
 
     public AnimatorController? Controller
     {
@@ -22,6 +24,10 @@ public sealed partial class Animator : Component
             if (IsActiveAndEnabled)
             {
                 Restart();
+            }
+            if (started)
+            {
+                CheckEventReceivers();
             }
         }
     }
@@ -83,6 +89,30 @@ public sealed partial class Animator : Component
     }
 
     protected override void OnDisable() => Host.Animators.Unregister();
+
+    // By the start, the builder has added every component that may receive the clips' events.
+    protected override void Start()
+    {
+        started = true;
+        CheckEventReceivers();
+    }
+
+    /// <summary>Names, once, each event of the controller's clips that no component here can receive.</summary>
+    private void CheckEventReceivers()
+    {
+        var clips = controller?.Layers.SelectMany(layer => layer.States).Select(state => state.Clip).OfType<AnimationClip>() ?? [];
+        foreach (var clip in clips)
+        {
+            foreach (var e in clip.Events)
+            {
+                if (!Object.ComponentList.Any(component => AnimationEventMethods.Find(component, e.FunctionName) is not null)
+                    && unreceived.Add(e.FunctionName))
+                {
+                    Log.Error($"the animation event {e.FunctionName} of clip '{clip.Name}' has no receiver: no component on '{Object.Name}' has a public {e.FunctionName}()");
+                }
+            }
+        }
+    }
 
     private void Restart()
     {

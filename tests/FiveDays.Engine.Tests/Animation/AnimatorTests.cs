@@ -202,6 +202,21 @@ public sealed class AnimatorTests : IDisposable
         Assert.Single(test.LogLines, l => l.Contains("Nobody()"));
     }
 
+    [Fact]
+    public void An_event_nobody_receives_is_named_when_the_animator_starts_not_when_it_fires()
+    {
+        var (_, listener) = Animate(new AnimationClip("Open", 1f).Event(0.9f, "Nobody").Event(0.95f, "Tick"), loop: false);
+        test.Frames(1);
+
+        var line = Assert.Single(test.LogLines, l => l.Contains("Nobody()"));
+        Assert.Contains("clip 'Open'", line);
+        Assert.DoesNotContain(test.LogLines, l => l.Contains("Tick()"));
+        test.Frames(120);
+
+        Assert.Single(test.LogLines, l => l.Contains("Nobody()"));
+        Assert.Equal(["Tick"], listener.Heard);
+    }
+
     private (Animator Animator, EventListener Listener) Animate(AnimationClip clip, bool loop, float stateSpeed = 1f)
     {
         var controller = new AnimatorController();
