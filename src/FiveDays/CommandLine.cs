@@ -66,29 +66,26 @@ internal sealed record CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var result = new CommandLine();
-        for (var i = 0; i < args.Count; i++)
+        var arguments = new CommandLineArguments(args);
+        while (arguments.NextOption() is { } flag)
         {
-            var flag = args[i];
-            string Value() => i + 1 >= args.Count ? throw new CommandLineException($"{flag} needs a value")
-                : args[++i].Length == 0 ? throw new CommandLineException($"{flag} needs a value, not an empty one")
-                : args[i];
             result = flag switch
             {
                 "--help" or "-h" => result with { Help = true },
                 "--version" => result with { Version = true },
-                "--data-dir" => result with { DataDir = Value() },
-                "--assets" => result with { AssetsDir = Value() },
+                "--data-dir" => result with { DataDir = arguments.Value() },
+                "--assets" => result with { AssetsDir = arguments.Value() },
                 "--headless" => result with { Headless = true },
-                "--frames" => result with { Frames = ParseFrames(Value()) },
-                "--today" => result with { Today = ParseDate(Value()) },
-                "--script" => result with { Script = Value() },
-                "--screenshot" => result with { Screenshot = Value() },
-                "--window" => result with { Window = ParseSize(Value()) },
-                "--scene" => result with { Scene = Value() },
-                "--ad-fill" => result with { Ads = result.Ads with { Fill = ParseFill(Value()) } },
-                "--ad-load" => result with { Ads = result.Ads with { LoadSeconds = ParseSeconds(flag, Value()) } },
-                "--ad-video" => result with { Ads = result.Ads with { VideoSeconds = ParseSeconds(flag, Value()) } },
-                _ => throw new CommandLineException($"unknown option '{flag}'"),
+                "--frames" => result with { Frames = ParseFrames(arguments.Value()) },
+                "--today" => result with { Today = ParseDate(arguments.Value()) },
+                "--script" => result with { Script = arguments.Value() },
+                "--screenshot" => result with { Screenshot = arguments.Value() },
+                "--window" => result with { Window = ParseSize(arguments.Value()) },
+                "--scene" => result with { Scene = arguments.Value() },
+                "--ad-fill" => result with { Ads = result.Ads with { Fill = ParseFill(arguments.Value()) } },
+                "--ad-load" => result with { Ads = result.Ads with { LoadSeconds = ParseSeconds(flag, arguments.Value()) } },
+                "--ad-video" => result with { Ads = result.Ads with { VideoSeconds = ParseSeconds(flag, arguments.Value()) } },
+                _ => throw arguments.Unknown(),
             };
         }
         if (result is { Help: false, Version: false, Headless: true, Frames: null, Script: null, Screenshot: null })

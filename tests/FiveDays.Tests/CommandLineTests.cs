@@ -20,6 +20,7 @@ public sealed class CommandLineTests
     [InlineData("--today 2026-13-01", "--today needs a date as yyyy-MM-dd, not '2026-13-01'")]
     [InlineData("--today 24/12/2026", "--today needs a date as yyyy-MM-dd, not '24/12/2026'")]
     [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--data-dir --headless", "--data-dir needs a value")]
     [InlineData("--data-dir|", "--data-dir needs a value, not an empty one")]
     [InlineData("--assets|", "--assets needs a value, not an empty one")]
     [InlineData("--screenshot|", "--screenshot needs a value, not an empty one")]
@@ -30,6 +31,15 @@ public sealed class CommandLineTests
         // '|' separates arguments where one of them is empty.
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args.Split(args.Contains('|') ? '|' : ' ')));
         Assert.Equal(message, error.Message);
+    }
+
+    [Fact]
+    public void An_option_given_twice_keeps_the_last_value()
+    {
+        var options = CommandLine.Parse(["--frames", "3", "--ad-fill", "no", "--frames", "5", "--ad-fill", "yes"]);
+
+        Assert.Equal(5, options.Frames);
+        Assert.True(options.Ads.Fill);
     }
 
     [Fact]

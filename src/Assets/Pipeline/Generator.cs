@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using FiveDays.Assets.Icon;
 using FiveDays.Assets.Review;
+using FiveDays.Engine.Core;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -19,7 +20,7 @@ public static class Generator
         {
             options = GeneratorCommandLine.Parse(args);
         }
-        catch (GeneratorCommandLineException error)
+        catch (CommandLineException error)
         {
             errors.WriteLine($"five-days-assets: {error.Message} (see --help)");
             return BadCommandLine;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using FiveDays.Engine.Core;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -32,25 +33,22 @@ public sealed record GeneratorCommandLine
 
     public string? Icons { get; init; }
 
-    /// <summary>Reads the arguments; a bad one throws <see cref="GeneratorCommandLineException"/> naming it.</summary>
+    /// <summary>Reads the arguments; a bad one throws <see cref="CommandLineException"/> naming it.</summary>
     public static GeneratorCommandLine Parse(IReadOnlyList<string> args)
     {
         var result = new GeneratorCommandLine();
-        for (var i = 0; i < args.Count; i++)
+        var arguments = new CommandLineArguments(args);
+        while (arguments.NextOption() is { } flag)
         {
-            var flag = args[i];
-            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
-                ? args[++i]
-                : throw new GeneratorCommandLineException($"{flag} needs a value");
             result = flag switch
             {
                 "--help" or "-h" => result with { Help = true },
-                "--out" => result with { Out = Value() },
-                "--pack" => result with { Pack = Value() },
-                "--contact-sheet" => result with { ContactSheet = Value() },
-                "--seed" => result with { Seed = ParseSeed(Value()) },
-                "--icons" => result with { Icons = Value() },
-                _ => throw new GeneratorCommandLineException($"unknown option '{flag}'"),
+                "--out" => result with { Out = arguments.Value() },
+                "--pack" => result with { Pack = arguments.Value() },
+                "--contact-sheet" => result with { ContactSheet = arguments.Value() },
+                "--seed" => result with { Seed = ParseSeed(arguments.Value()) },
+                "--icons" => result with { Icons = arguments.Value() },
+                _ => throw arguments.Unknown(),
             };
         }
         if (result.Help)
@@ -59,15 +57,15 @@ public sealed record GeneratorCommandLine
         }
         if (result.Pack is not null && (result.ContactSheet is null || result.Out is not null))
         {
-            throw new GeneratorCommandLineException("--pack goes with --contact-sheet and without --out");
+            throw new CommandLineException("--pack goes with --contact-sheet and without --out");
         }
         if (result.Icons is not null && (result.Out is not null || result.ContactSheet is not null))
         {
-            throw new GeneratorCommandLineException("--icons goes alone");
+            throw new CommandLineException("--icons goes alone");
         }
         if (result.Out is null && result.ContactSheet is null && result.Icons is null)
         {
-            throw new GeneratorCommandLineException("nothing to do: give --out DIR, --contact-sheet PATH or both, or --icons DIR");
+            throw new CommandLineException("nothing to do: give --out DIR, --contact-sheet PATH or both, or --icons DIR");
         }
         return result;
     }
@@ -75,5 +73,5 @@ public sealed record GeneratorCommandLine
     private static int ParseSeed(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
             ? seed
-            : throw new GeneratorCommandLineException($"--seed needs a whole number, not '{text}'");
+            : throw new CommandLineException($"--seed needs a whole number, not '{text}'");
 }

@@ -1,5 +1,3 @@
-using System.IO.Compression;
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using FiveDays.Engine.Graphics;
@@ -9,64 +7,45 @@ namespace FiveDays.Assets.Pipeline;
 
 /// <summary>
 /// PNG files from drawn bitmaps. The pixels are written as the drawing library's own encoder writes
-/// them (straight alpha, by the library's own unpremultiply), but each row is stored as its
-/// difference from the row above and deflated by the runtime's zlib at a fast level: the library's
-/// encoder tries every filter on every row and took most of a first start's time for the pack's
-/// 500 megapixels; this takes about a seventh of that, for files a tenth larger.
+/// them (straight alpha, by the library's own unpremultiply), but stored as the engine's writer does
+/// with <see cref="PngOptions.Pack"/>: the library's encoder tries every filter on every row and took
+/// most of a first start's time for the pack's 500 megapixels; this takes about a seventh of that,
+/// for files a tenth larger.
 /// </summary>
 public static class Png
 {
-    // PNG's "Up" filter: each byte minus the byte above it.
-    private const byte UpFilter = 2;
-
-    // Level 2 deflates three times as fast as the usual 6, for 13 % more bytes; 1 doubles the size.
-    private const int ZLibLevel = 2;
-
     private static readonly Lazy<byte[]> Unpremultiplied = new(MakeUnpremultiplyTable);
 
     /// <summary>Encodes an RGBA (premultiplied) or an opaque grey bitmap; other kinds are refused.</summary>
     public static byte[] Encode(SKBitmap bitmap)
     {
-        var (channels, colourType) = bitmap.Info switch
+        var colour = bitmap.Info switch
         {
-            { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul } => (4, (byte)6),
-            { ColorType: SKColorType.Gray8, AlphaType: SKAlphaType.Opaque } => (1, (byte)0),
+            { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul } => PngColour.Rgba,
+            { ColorType: SKColorType.Gray8, AlphaType: SKAlphaType.Opaque } => PngColour.Grey,
             var info => throw new ArgumentException($"cannot write a {info.ColorType} {info.AlphaType} bitmap as PNG", nameof(bitmap)),
         };
-        var width = bitmap.Width;
-        var height = bitmap.Height;
-        var rowBytes = width * channels;
+        var rowBytes = bitmap.Width * (colour == PngColour.Rgba ? 4 : 1);
         var pixels = bitmap.GetPixelSpan();
         using var file = new MemoryStream();
-        file.Write(PngChunk.Signature);
-        PngChunk.WriteHeader(file, width, height, colourType);
-
-        using var deflated = new MemoryStream();
-        using (var zlib = new ZLibStream(deflated, new ZLibCompressionOptions { CompressionLevel = ZLibLevel }, leaveOpen: true))
+        using (var png = new PngWriter(file, bitmap.Width, bitmap.Height, colour, PngOptions.Pack))
         {
-            var above = new byte[rowBytes];
-            var row = new byte[rowBytes];
-            var line = new byte[rowBytes + 1];
-            line[0] = UpFilter;
+            var row = new byte[colour == PngColour.Rgba ? rowBytes : 0];
             var table = Unpremultiplied.Value;
-            for (var y = 0; y < height; y++)
+            for (var y = 0; y < bitmap.Height; y++)
             {
                 var source = pixels.Slice(y * bitmap.RowBytes, rowBytes);
-                if (channels == 4)
+                if (colour == PngColour.Rgba)
                 {
                     Unpremultiply(source, row, table);
+                    png.Add(row);
                 }
                 else
                 {
-                    source.CopyTo(row);
+                    png.Add(source);
                 }
-                Difference(row, above, line.AsSpan(1));
-                zlib.Write(line);
-                (above, row) = (row, above);
             }
         }
-        PngChunk.Write(file, "IDAT"u8, deflated.GetBuffer().AsSpan(0, (int)deflated.Length));
-        PngChunk.Write(file, "IEND"u8, []);
         return file.ToArray();
     }
 
@@ -99,20 +78,6 @@ public static class Png
             }
             var scale = (int)alpha << 8;
             target[i] = table[scale | (byte)pixel] | (uint)table[scale | (byte)(pixel >> 8)] << 8 | (uint)table[scale | (byte)(pixel >> 16)] << 16 | alpha << 24;
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Difference(ReadOnlySpan<byte> row, ReadOnlySpan<byte> above, Span<byte> result)
-    {
-        var i = 0;
-        for (; i + Vector<byte>.Count <= row.Length; i += Vector<byte>.Count)
-        {
-            (new Vector<byte>(row[i..]) - new Vector<byte>(above[i..])).CopyTo(result[i..]);
-        }
-        for (; i < row.Length; i++)
-        {
-            result[i] = (byte)(row[i] - above[i]);
         }
     }
 

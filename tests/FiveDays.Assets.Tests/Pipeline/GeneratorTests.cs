@@ -14,6 +14,7 @@ public sealed class GeneratorTests : IDisposable
     [InlineData(new string[0], "nothing to do")]
     [InlineData(new[] { "--out" }, "--out needs a value")]
     [InlineData(new[] { "--out", "--contact-sheet", "x.png" }, "--out needs a value")]
+    [InlineData(new[] { "--out", "" }, "--out needs a value, not an empty one")]
     [InlineData(new[] { "--fast" }, "unknown option '--fast'")]
     [InlineData(new[] { "--contact-sheet", "x.png", "--seed", "many" }, "--seed needs a whole number, not 'many'")]
     [InlineData(new[] { "--pack", "p" }, "--pack goes with --contact-sheet")]

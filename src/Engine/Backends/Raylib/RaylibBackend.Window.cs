@@ -153,7 +153,7 @@ public sealed partial class RaylibBackend
     /// Adds the first <paramref name="rows"/> rows of the target's picture to a PNG file, read back a band
     /// of rows at a time, so no copy of the target is made.
     /// </summary>
-    private static unsafe void SavePixels(RenderTexture2D target, int rows, PngRowWriter png)
+    private static unsafe void SavePixels(RenderTexture2D target, int rows, PngWriter png)
     {
         var (width, height) = (target.Texture.Width, target.Texture.Height);
         var band = ColourTarget.Load(width, ReadBackRows);

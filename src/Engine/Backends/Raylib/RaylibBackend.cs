@@ -228,7 +228,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         {
             ScreenshotFile.Write(path, file =>
             {
-                using var png = new PngRowWriter(file, width, height);
+                using var png = new PngWriter(file, width, height, PngColour.Rgba, PngOptions.Quick);
                 DrawSlices(png, width, height, slice);
             });
         }
@@ -238,7 +238,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         }
     }
 
-    private void DrawSlices(PngRowWriter png, int width, int height, RenderTexture2D slice)
+    private void DrawSlices(PngWriter png, int width, int height, RenderTexture2D slice)
     {
         for (var top = 0; top < height; top += ScreenshotSliceRows)
         {
