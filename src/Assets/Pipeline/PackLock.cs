@@ -1,3 +1,5 @@
+using FiveDays.Engine.Storage;
+
 namespace FiveDays.Assets.Pipeline;
 
 /// <summary>
@@ -33,9 +35,9 @@ public sealed class PackLock : IDisposable
         {
             try
             {
-                return new PackLock(new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+                return new PackLock(FileLock.Open(file, FileMode.OpenOrCreate, FileAccess.ReadWrite));
             }
-            catch (IOException error) when (IsHeldElsewhere(error) && !cancellation.IsCancellationRequested)
+            catch (IOException error) when (FileLock.IsHeldElsewhere(error) && !cancellation.IsCancellationRequested)
             {
                 // Held by another maker; it finishes in seconds.
                 cancellation.WaitHandle.WaitOne(Retry);
@@ -52,7 +54,7 @@ public sealed class PackLock : IDisposable
     {
         try
         {
-            return new PackLock(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new PackLock(FileLock.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -61,9 +63,4 @@ public sealed class PackLock : IDisposable
     }
 
     public void Dispose() => stream.Dispose();
-
-    // A held lock: a sharing or lock violation on Windows; elsewhere the errno of a refused flock, EWOULDBLOCK (11 on Linux, 35 on macOS and the BSDs).
-    private static bool IsHeldElsewhere(IOException error) => OperatingSystem.IsWindows()
-        ? (error.HResult & 0xFFFF) is 32 or 33
-        : error.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
 }

@@ -9,9 +9,7 @@ namespace FiveDays.Assets.Pipeline;
 /// </summary>
 public static class PackWriter
 {
-    public const string TemporarySuffix = ".tmp";
-
-    private static long temporaryCount;
+    public const string TemporarySuffix = AtomicFile.TemporarySuffix;
 
     /// <summary>The order jobs start in: those that make a path of <paramref name="first"/>, then the costliest.</summary>
     internal static AssetJob[] Schedule(IReadOnlyList<AssetJob> jobs, IReadOnlyCollection<string>? first)
@@ -61,20 +59,17 @@ public static class PackWriter
     /// <summary>Writes one file atomically and returns its manifest entry.</summary>
     public static ManifestEntry Write(string folder, string path, byte[] bytes)
     {
-        var file = PackPath.Resolve(folder, path);
-        var temporary = $"{file}.{Environment.ProcessId}-{Interlocked.Increment(ref temporaryCount)}{TemporarySuffix}";
+        var file = new AtomicFile(PackPath.Resolve(folder, path));
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, file, overwrite: true);
+            Directory.CreateDirectory(Path.GetDirectoryName(file.Target)!);
+            file.Write(bytes, AtomicFlush.RenameOnly);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
             // The system's message names the temporary file; the player needs the real one.
-            var reason = error.Message.Replace($" : '{temporary}'", "", StringComparison.Ordinal);
-            throw new AssetPackException($"cannot write '{file}': {reason}", error);
+            var reason = error.Message.Replace($" : '{file.Temporary}'", "", StringComparison.Ordinal);
+            throw new AssetPackException($"cannot write '{file.Target}': {reason}", error);
         }
         return new ManifestEntry(path, bytes.Length, Sha256.HexOf(bytes));
     }

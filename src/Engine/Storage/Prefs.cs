@@ -133,8 +133,10 @@ public sealed class Prefs
     {
         var bytes = PrefsFormat.Encode(header, values);
         var hadStore = fileSystem.Exists(paths.Store);
-        var temporary = PrefsPaths.TemporaryFor(paths.Store);
-        var backupTemporary = PrefsPaths.TemporaryFor(paths.Backup);
+        // Two files go in place in one save with one flush of the folder for both, so the save takes
+        // the steps of an AtomicFile itself, through the file system, where a test can fail each one.
+        var temporary = new AtomicFile(paths.Store).Temporary;
+        var backupTemporary = new AtomicFile(paths.Backup).Temporary;
         var replaced = false;
         try
         {

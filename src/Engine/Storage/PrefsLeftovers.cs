@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace FiveDays.Engine.Storage;
 
 /// <summary>
@@ -15,7 +13,7 @@ internal static class PrefsLeftovers
             IReadOnlyList<string> candidates;
             try
             {
-                candidates = fileSystem.FilesMatching(paths.Folder, Path.GetFileName(final) + ".*.tmp");
+                candidates = fileSystem.FilesMatching(paths.Folder, AtomicFile.LeftoverPattern(final));
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -23,28 +21,11 @@ internal static class PrefsLeftovers
             }
             foreach (var file in candidates)
             {
-                if (PrefsPaths.MakerOf(file, final) is { } maker && !IsRunning(maker))
+                if (AtomicFile.IsLeftover(file, final))
                 {
                     TryDelete(file, fileSystem);
                 }
             }
-        }
-    }
-
-    private static bool IsRunning(int processId)
-    {
-        if (processId == Environment.ProcessId)
-        {
-            return true;
-        }
-        try
-        {
-            using var process = Process.GetProcessById(processId);
-            return !process.HasExited;
-        }
-        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
-        {
-            return false;
         }
     }
 

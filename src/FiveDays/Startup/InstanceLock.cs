@@ -38,7 +38,7 @@ internal sealed class InstanceLock : IDisposable
             Directory.CreateDirectory(dataDir);
             return Open(file, FileMode.OpenOrCreate, FileAccess.ReadWrite);
         }
-        catch (IOException error) when (IsHeldElsewhere(error))
+        catch (IOException error) when (FileLock.IsHeldElsewhere(error))
         {
             return new InstanceLock(null);
         }
@@ -84,7 +84,7 @@ internal sealed class InstanceLock : IDisposable
     }
 
     private static InstanceLock Open(string file, FileMode mode, FileAccess access) =>
-        new(new FileStream(file, mode, access, FileShare.None));
+        new(FileLock.Open(file, mode, access));
 
     /// <summary>The lock, or one held elsewhere; null, with the error, when the file cannot be opened.</summary>
     private static InstanceLock? TryOpen(string file, FileMode mode, FileAccess access, out Exception? failure)
@@ -94,7 +94,7 @@ internal sealed class InstanceLock : IDisposable
         {
             return Open(file, mode, access);
         }
-        catch (IOException error) when (IsHeldElsewhere(error))
+        catch (IOException error) when (FileLock.IsHeldElsewhere(error))
         {
             return new InstanceLock(null);
         }
@@ -153,9 +153,4 @@ internal sealed class InstanceLock : IDisposable
             return false;
         }
     }
-
-    // A held lock: a sharing or lock violation on Windows; elsewhere the errno of a refused flock, EWOULDBLOCK (11 on Linux, 35 on macOS and the BSDs).
-    private static bool IsHeldElsewhere(IOException error) => OperatingSystem.IsWindows()
-        ? (error.HResult & 0xFFFF) is 32 or 33
-        : error.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
 }

@@ -68,10 +68,7 @@ public sealed class GameSettings
         backend.FullScreen = FullScreen;
     }
 
-    /// <summary>
-    /// Writes the file whole through a fresh temporary one, so a game ended mid-write keeps the old
-    /// settings and a link left at the temporary name is never written through.
-    /// </summary>
+    /// <summary>Writes the file whole, so a game ended mid-write keeps the old settings.</summary>
     public void Save()
     {
         if (path is null)
@@ -80,15 +77,11 @@ public sealed class GameSettings
         }
         var text = string.Create(CultureInfo.InvariantCulture,
             $"{MusicName} {MusicVolume:0.###}\n{EffectsName} {EffectsVolume:0.###}\n{FullScreenName} {(FullScreen ? 1 : 0)}\n");
-        var temporary = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = RegularFile.CreateNew(temporary))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(text));
-            }
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.RemoveLeftovers(path);
+            new AtomicFile(path).Write(Encoding.UTF8.GetBytes(text), AtomicFlush.RenameOnly);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using System.Text;
 using FiveDays.Assets.Pipeline;
 using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Storage;
 
 namespace FiveDays.Assets.Tests.Pipeline;
 
@@ -31,6 +32,15 @@ public sealed class PackSafetyTests : IDisposable
 
         Assert.All(own, file => Assert.False(File.Exists(pack.File(file)), file));
         Assert.All(others, file => Assert.True(File.Exists(pack.File(file)), file));
+    }
+
+    [Fact]
+    public void The_temporary_names_the_writer_uses_are_the_ones_it_recognises_as_its_own()
+    {
+        // What a killed build leaves is found again by name only, so the two must agree.
+        var temporary = Path.GetRelativePath(pack.Path, new AtomicFile(pack.File("deep/b1.txt")).Temporary).Replace(Path.DirectorySeparatorChar, '/');
+
+        Assert.Equal("deep/b1.txt", PackWriter.TemporaryTarget(temporary));
     }
 
     [Theory]

@@ -3,7 +3,7 @@ using FiveDays.Engine.Tests.Storage;
 
 namespace FiveDays.Engine.Tests.Backends;
 
-/// <summary>A screenshot whose name, or its temporary's, was left as a link elsewhere.</summary>
+/// <summary>A screenshot whose name, or a killed shot's temporary, was left as a link elsewhere.</summary>
 public sealed class ScreenshotLinkTests
 {
     // The name that is a link, and whether its target exists beforehand.
@@ -11,8 +11,8 @@ public sealed class ScreenshotLinkTests
     {
         { "image.png", true },
         { "image.png", false },
-        { "image.png.part", true },
-        { "image.png.part", false },
+        { DeadShotsTemporary, true },
+        { DeadShotsTemporary, false },
     };
 
     [Theory]
@@ -28,6 +28,9 @@ public sealed class ScreenshotLinkTests
 
         AssertWrittenBeside(folder, shot, target, targetExists);
     }
+
+    // Process ids above the kernel's limit never run.
+    internal const string DeadShotsTemporary = "image.png.99999999-1.tmp";
 
     internal static string Target(TempFolder folder, bool exists)
     {
@@ -48,7 +51,7 @@ public sealed class ScreenshotLinkTests
         }
         Assert.False(new FileInfo(shot).LinkTarget is not null, "the screenshot's name is still a link");
         Assert.True(File.ReadAllBytes(shot).AsSpan().StartsWith(PngSignature));
-        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*.part"));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*.tmp"));
     }
 
     private static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G'];

@@ -123,7 +123,7 @@ public sealed class RaylibScreenshotBandsTests : IDisposable
         var path = Path.Combine(assets.Base, name);
         host.Backend.SaveScreenshot(path);
         // Written beside it and moved into place whole.
-        Assert.False(File.Exists(path + ".part"));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".*.tmp"));
         return Rl.LoadImage(path);
     }
 

@@ -83,16 +83,18 @@ public sealed class RaylibWindowStateTests : IDisposable
     }
 
     [Fact]
-    public void Writing_replaces_a_link_at_the_temporary_name_and_leaves_its_target_alone()
+    public void Writing_removes_a_link_left_at_a_dead_write_s_temporary_name_and_leaves_its_target_alone()
     {
         var target = Path.Combine(Path.GetDirectoryName(file)!, "elsewhere");
         File.WriteAllText(target, "the player's own");
-        File.CreateSymbolicLink($"{file}.{Environment.ProcessId}.tmp", target);
+        // Process ids above the kernel's limit never run.
+        File.CreateSymbolicLink($"{file}.99999999-1.tmp", target);
 
         new RaylibWindowState(1, 2, 540, 960).Write(file);
 
         Assert.Equal("the player's own", File.ReadAllText(target));
         Assert.Equal(new RaylibWindowState(1, 2, 540, 960), RaylibWindowState.Read(file, log.Log));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(file)!, "*.tmp"));
     }
 
     [Theory]

@@ -48,11 +48,12 @@ public sealed class SettingsOddFileTests : IDisposable
     }
 
     [Fact]
-    public void Saving_replaces_a_link_at_the_temporary_name_and_leaves_its_target_alone()
+    public void Saving_removes_a_link_left_at_a_dead_save_s_temporary_name_and_leaves_its_target_alone()
     {
         var target = Path.Combine(folder, "elsewhere");
         System.IO.File.WriteAllText(target, "the player's own");
-        System.IO.File.CreateSymbolicLink(File + ".tmp", target);
+        // Process ids above the kernel's limit never run.
+        System.IO.File.CreateSymbolicLink(File + ".99999999-1.tmp", target);
         var settings = GameSettings.Load(File, new Log());
         settings.MusicVolume = 0.5f;
 
@@ -60,6 +61,6 @@ public sealed class SettingsOddFileTests : IDisposable
 
         Assert.Equal("the player's own", System.IO.File.ReadAllText(target));
         Assert.Equal(0.5f, GameSettings.Load(File, new Log()).MusicVolume);
-        Assert.False(System.IO.File.Exists(File + ".tmp"));
+        Assert.Empty(Directory.GetFileSystemEntries(folder, "*.tmp"));
     }
 }

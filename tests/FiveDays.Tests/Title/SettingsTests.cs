@@ -46,7 +46,7 @@ public sealed class SettingsTests : IDisposable
         again.ApplyTo(backend);
 
         Assert.Equal((0.3f, 0.75f, true), (backend.Audio.GetChannelVolume(AudioChannel.Music), backend.Audio.GetChannelVolume(AudioChannel.Effects), backend.FullScreen));
-        Assert.False(System.IO.File.Exists(File + ".tmp"));
+        Assert.Empty(Directory.GetFileSystemEntries(folder, "*.tmp"));
     }
 
     [Fact]

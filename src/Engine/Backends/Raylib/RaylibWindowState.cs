@@ -56,16 +56,11 @@ internal readonly record struct RaylibWindowState(int X, int Y, int Width, int H
         return (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
     }
 
+    /// <summary>Writes the file whole, so a crash never leaves half a line.</summary>
     public void Write(string path)
     {
-        // Written beside and renamed, so a crash never leaves half a line; the name is this process's
-        // own, and made afresh, so a link left there is never written through.
-        var temp = $"{path}.{Environment.ProcessId}.tmp";
-        using (var stream = RegularFile.CreateNew(temp))
-        {
-            stream.Write(Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{X} {Y} {Width} {Height}")));
-        }
-        File.Move(temp, path, overwrite: true);
+        AtomicFile.RemoveLeftovers(path);
+        new AtomicFile(path).Write(Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{X} {Y} {Width} {Height}")), AtomicFlush.RenameOnly);
     }
 
     /// <summary>Moves and shrinks the window so that it lies on one of the monitors (x, y, width, height).</summary>
