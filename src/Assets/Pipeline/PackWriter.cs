@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using FiveDays.Engine.Storage;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -76,7 +75,7 @@ public static class PackWriter
             var reason = error.Message.Replace($" : '{temporary}'", "", StringComparison.Ordinal);
             throw new AssetPackException($"cannot write '{file}': {reason}", error);
         }
-        return new ManifestEntry(path, bytes.Length, Sha256.HexOf(bytes));
+        return new ManifestEntry(path, bytes.Length, ManifestEntry.HashOf(bytes));
     }
 
     /// <summary>
