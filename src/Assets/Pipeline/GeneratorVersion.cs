@@ -1,5 +1,5 @@
+using System.IO.Hashing;
 using System.Text;
-using FiveDays.Engine.Storage;
 
 namespace FiveDays.Assets.Pipeline;
 
@@ -26,7 +26,7 @@ public static class GeneratorVersion
 
     internal static string Compute(string dataFolder)
     {
-        var hash = new Sha256();
+        var hash = new XxHash128();
         foreach (var line in SourceHashes())
         {
             hash.Append(Encoding.UTF8.GetBytes(line + "\n"));
@@ -40,10 +40,10 @@ public static class GeneratorVersion
             foreach (var (name, file) in files)
             {
                 hash.Append(Encoding.UTF8.GetBytes(name + "\n"));
-                hash.Append(Sha256.HashData(File.ReadAllBytes(file)));
+                hash.Append(XxHash128.Hash(File.ReadAllBytes(file)));
             }
         }
-        return Convert.ToHexStringLower(hash.Finish())[..HexLength];
+        return Convert.ToHexStringLower(hash.GetCurrentHash())[..HexLength];
     }
 
     /// <summary>"hash path" for each source file, with '/' separators, sorted, as the build recorded them.</summary>

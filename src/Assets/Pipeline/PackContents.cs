@@ -6,8 +6,9 @@ namespace FiveDays.Assets.Pipeline;
 /// What may be in a pack folder: the catalog's files, the manifest, the journal, the lock and the
 /// writer's own temporary files. A folder with anything else that is not already a pack is refused,
 /// so a mistyped --assets or --out never mixes the pack into (or cleans up) someone's own files.
-/// A folder is a pack only by what the writer itself puts there: a manifest of the pack's format
-/// naming a generator, or a journal headed by one; a file that merely has the name is someone's.
+/// A folder is a pack only by what the writer itself puts there: a manifest of a format the pack is
+/// or was written in naming a generator, or a journal headed by one; a file that merely has the name
+/// is someone's.
 /// </summary>
 public static class PackContents
 {

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Text;
 using FiveDays.Engine.Graphics;
 
@@ -53,7 +54,7 @@ public static class PackFileFormat
             }
             var typeAndData = bytes.Slice(at + 4, 4 + (int)length);
             var type = Encoding.ASCII.GetString(typeAndData[..4]);
-            if ((Crc32.Append(Crc32.Start, typeAndData) ^ Crc32.Start) != BinaryPrimitives.ReadUInt32BigEndian(bytes[(at + 8 + (int)length)..]))
+            if (Crc32.HashToUInt32(typeAndData) != BinaryPrimitives.ReadUInt32BigEndian(bytes[(at + 8 + (int)length)..]))
             {
                 return $"the PNG chunk '{type}' fails its checksum";
             }

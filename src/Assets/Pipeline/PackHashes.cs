@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using FiveDays.Engine.Storage;
 using Microsoft.Win32.SafeHandles;
 
@@ -39,13 +40,13 @@ public static class PackHashes
     }
 
     /// <summary>
-    /// The SHA-256 (lower-case hex) of the first <paramref name="length"/> bytes of a file, read into
+    /// The hash (as <see cref="ManifestEntry.HashOf"/> gives it) of the first <paramref name="length"/> bytes of a file, read into
     /// <paramref name="buffer"/> a piece at a time, its first bytes copied into <paramref name="header"/>;
     /// null when the file ends before, <paramref name="read"/> bytes in.
     /// </summary>
     internal static string? HashInPieces(SafeFileHandle handle, long length, Span<byte> buffer, Span<byte> header, out long read)
     {
-        var hash = new Sha256();
+        var hash = new XxHash128();
         for (read = 0; read < length;)
         {
             var got = RandomAccess.Read(handle, buffer[..(int)Math.Min(buffer.Length, length - read)], read);
@@ -60,7 +61,7 @@ public static class PackHashes
             hash.Append(buffer[..got]);
             read += got;
         }
-        return Convert.ToHexStringLower(hash.Finish());
+        return Convert.ToHexStringLower(hash.GetCurrentHash());
     }
 
     private static string? Problem(string file, ManifestEntry entry, byte[] buffer)
@@ -76,7 +77,7 @@ public static class PackHashes
                 return $"it has {length} bytes instead of {entry.Size}";
             }
             var hash = HashInPieces(handle, length, buffer, [], out var read);
-            return hash is null ? $"it has {read} bytes instead of {entry.Size}" : hash != entry.Sha256 ? "its content does not match its hash" : null;
+            return hash is null ? $"it has {read} bytes instead of {entry.Size}" : hash != entry.Hash ? "its content does not match its hash" : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

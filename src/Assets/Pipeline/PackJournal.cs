@@ -61,7 +61,7 @@ public sealed class PackJournal : IDisposable
         foreach (var line in lines[1..^1])
         {
             var parts = line.Split(' ', 3);
-            if (parts.Length == 3 && parts[0].Length == 64 && parts[0].All(char.IsAsciiHexDigitLower)
+            if (parts.Length == 3 && ManifestEntry.IsHash(parts[0])
                 && long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var size)
                 && AssetPath.Problem(parts[2]) is null)
             {
@@ -88,7 +88,7 @@ public sealed class PackJournal : IDisposable
 
     public void Add(ManifestEntry entry)
     {
-        var line = Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{entry.Sha256} {entry.Size} {entry.Path}\n"));
+        var line = Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{entry.Hash} {entry.Size} {entry.Path}\n"));
         lock (gate)
         {
             stream.Write(line);

@@ -6,14 +6,19 @@ namespace FiveDays.Assets.Pipeline;
 
 /// <summary>
 /// "manifest.json", written last: its presence marks a complete pack. It holds the generator
-/// version and every file's path, size and SHA-256, sorted by path and free of timestamps, so two
+/// version and every file's path, size and hash, sorted by path and free of timestamps, so two
 /// runs write the same bytes. Read back, it is outside input: every path is checked before use.
+/// A manifest of an earlier format is still the pack's own: its folder is made again or removed,
+/// never refused, though its hashes are not checked against.
 /// </summary>
 public sealed class PackManifest
 {
     public const string FileName = "manifest.json";
 
-    public const int Format = 1;
+    /// <summary>2: each file's XxHash128 under "xxh128" (1 gave its SHA-256 under "sha256").</summary>
+    public const int Format = 2;
+
+    private const string HashField = "xxh128";
 
     /// <summary>
     /// The most the pack's bookkeeping files (this, the journal, the stamp) are read to: the pack's
@@ -49,7 +54,7 @@ public sealed class PackManifest
                 json.WriteStartObject();
                 json.WriteString("path", entry.Path);
                 json.WriteNumber("size", entry.Size);
-                json.WriteString("sha256", entry.Sha256);
+                json.WriteString(HashField, entry.Hash);
                 json.WriteEndObject();
             }
             json.WriteEndArray();
@@ -81,8 +86,16 @@ public sealed class PackManifest
         }
         try
         {
+            using var document = JsonDocument.Parse(bytes);
+            var root = document.RootElement;
+            var format = FormatOf(root);
+            if (format != Format)
+            {
+                problem = $"the manifest is of the earlier format {format}";
+                return null;
+            }
             problem = "";
-            return Parse(bytes);
+            return new PackManifest(GeneratorOf(root), Files(root, format));
         }
         catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidDataException or InvalidOperationException or FormatException)
         {
@@ -92,15 +105,39 @@ public sealed class PackManifest
     }
 
     /// <summary>
-    /// The generator named by the manifest in <paramref name="folder"/> when its format is the pack's,
-    /// whatever its list of files; null when there is none, or it is not a manifest the pack writes.
+    /// The generator named by the manifest in <paramref name="folder"/> when its format is one the pack
+    /// is or was written in, whatever its list of files; null when there is none, or it is not a
+    /// manifest the pack writes.
     /// </summary>
-    public static string? ReadGenerator(string folder)
+    public static string? ReadGenerator(string folder) => ReadAnyFormat(folder, GeneratorOf);
+
+    /// <summary>
+    /// The pack paths the manifest in <paramref name="folder"/> lists, in this format or an earlier one,
+    /// so that an old pack can be removed; null when there is none or it is not a manifest the pack writes.
+    /// </summary>
+    public static IReadOnlyList<string>? ListedPaths(string folder) => ReadAnyFormat(folder, root =>
+    {
+        // Only a manifest that names its generator is the pack's own.
+        _ = GeneratorOf(root);
+        return Files(root, FormatOf(root)).ConvertAll(entry => entry.Path);
+    });
+
+    internal static PackManifest Parse(byte[] bytes)
+    {
+        using var document = JsonDocument.Parse(bytes);
+        var root = document.RootElement;
+        return FormatOf(root) == Format
+            ? new PackManifest(GeneratorOf(root), Files(root, Format))
+            : throw new InvalidDataException($"its format is not {Format}");
+    }
+
+    private static T? ReadAnyFormat<T>(string folder, Func<JsonElement, T> read)
+        where T : class
     {
         try
         {
             using var document = JsonDocument.Parse(RegularFile.ReadAllBytes(Path.Combine(folder, FileName), SizeLimit));
-            return GeneratorOf(document.RootElement);
+            return read(document.RootElement);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException
             or InvalidDataException or InvalidOperationException or FormatException)
@@ -109,11 +146,10 @@ public sealed class PackManifest
         }
     }
 
-    internal static PackManifest Parse(byte[] bytes)
+    /// <summary>The checked entries of a manifest of <paramref name="format"/>; the hashes of an earlier format are checked for their shape only.</summary>
+    private static List<ManifestEntry> Files(JsonElement root, int format)
     {
-        using var document = JsonDocument.Parse(bytes);
-        var root = document.RootElement;
-        var generator = GeneratorOf(root);
+        var (hashField, hashLength) = format == Format ? (HashField, ManifestEntry.HashLength) : ("sha256", ManifestEntry.Format1HashLength);
         var entries = new List<ManifestEntry>();
         var paths = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var file in root.GetProperty("files").EnumerateArray())
@@ -128,22 +164,26 @@ public sealed class PackManifest
                 throw new InvalidDataException($"the entry '{path}' is listed twice");
             }
             var size = file.GetProperty("size").GetInt64();
-            var sha = file.GetProperty("sha256").GetString() ?? "";
-            if (size < 0 || sha.Length != 64 || !sha.All(char.IsAsciiHexDigitLower))
+            var hash = file.GetProperty(hashField).GetString() ?? "";
+            if (size < 0 || hash.Length != hashLength || !hash.All(char.IsAsciiHexDigitLower))
             {
                 throw new InvalidDataException($"the entry '{path}' has a bad size or hash");
             }
-            entries.Add(new ManifestEntry(path, size, sha));
+            entries.Add(new ManifestEntry(path, size, hash));
         }
-        return new PackManifest(generator, entries);
+        return entries;
+    }
+
+    /// <summary>The manifest's format: this one, or an earlier one the pack was written in.</summary>
+    private static int FormatOf(JsonElement root)
+    {
+        var format = root.GetProperty("format").GetInt32();
+        return format is >= 1 and <= Format ? format : throw new InvalidDataException($"its format is not {Format}");
     }
 
     private static string GeneratorOf(JsonElement root)
     {
-        if (root.GetProperty("format").GetInt32() != Format)
-        {
-            throw new InvalidDataException($"its format is not {Format}");
-        }
+        FormatOf(root);
         var generator = root.GetProperty("generator").GetString();
         return string.IsNullOrEmpty(generator) ? throw new InvalidDataException("it names no generator") : generator;
     }

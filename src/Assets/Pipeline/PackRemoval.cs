@@ -69,9 +69,9 @@ public static class PackRemoval
     /// <summary>The pack paths the folder's manifest lists, else those its journal records; null when it has neither.</summary>
     private static IReadOnlyList<string>? Listed(string folder)
     {
-        if (PackManifest.TryRead(folder, out _) is { } manifest)
+        if (PackManifest.ListedPaths(folder) is { } paths)
         {
-            return manifest.Entries.Select(entry => entry.Path).ToArray();
+            return paths;
         }
         return PackJournal.ReadGenerator(folder) is { } generator
             ? PackJournal.Read(folder, generator).Select(entry => entry.Path).ToArray()

@@ -98,7 +98,7 @@ public static class PackVerifier
                 }
                 read += got;
             }
-            if (Sha256.HexOf(bytes) != entry.Sha256)
+            if (ManifestEntry.HashOf(bytes) != entry.Hash)
             {
                 return "its content does not match its hash";
             }
@@ -124,7 +124,7 @@ public static class PackVerifier
         {
             return $"it has {read} bytes instead of {entry.Size}";
         }
-        if (hash != entry.Sha256)
+        if (hash != entry.Hash)
         {
             return "its content does not match its hash";
         }

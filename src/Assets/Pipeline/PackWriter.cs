@@ -71,7 +71,7 @@ public static class PackWriter
             var reason = error.Message.Replace($" : '{file.Temporary}'", "", StringComparison.Ordinal);
             throw new AssetPackException($"cannot write '{file.Target}': {reason}", error);
         }
-        return new ManifestEntry(path, bytes.Length, Sha256.HexOf(bytes));
+        return new ManifestEntry(path, bytes.Length, ManifestEntry.HashOf(bytes));
     }
 
     /// <summary>

@@ -10,16 +10,10 @@ public static class DataPaths
     public static string PersistentDataPath(string folderName)
     {
         CheckFolderName(folderName);
-        if (OperatingSystem.IsWindows())
-        {
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), folderName);
-        }
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (OperatingSystem.IsMacOS())
-        {
-            return Path.Combine(home, "Library", "Application Support", folderName);
-        }
-        return Path.Combine(XdgFolder("XDG_DATA_HOME", Path.Combine(home, ".local", "share")), folderName);
+        // The player's own data roams with them on Windows; elsewhere the runtime's local data folder is that one.
+        var data = OperatingSystem.IsWindows() ? Environment.SpecialFolder.ApplicationData : Environment.SpecialFolder.LocalApplicationData;
+        // Not verified: a first start makes the folder.
+        return Path.Combine(Environment.GetFolderPath(data, Environment.SpecialFolderOption.DoNotVerify), folderName);
     }
 
     /// <summary>$XDG_CACHE_HOME/NAME (default ~/.cache), or the system's local cache folder.</summary>
@@ -30,7 +24,8 @@ public static class DataPaths
         {
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), folderName, "cache");
         }
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        // Not verified: a home that is not there yet is still the one, not the working folder.
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
         if (OperatingSystem.IsMacOS())
         {
             return Path.Combine(home, "Library", "Caches", folderName);

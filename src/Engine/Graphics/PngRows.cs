@@ -8,7 +8,8 @@ namespace FiveDays.Engine.Graphics;
 /// <summary>
 /// The rows of a PNG picture of the kinds the game writes (8 bits a channel, RGBA or grey, not
 /// interlaced), top to bottom, one at a time: only the row above is held. The file's memory must
-/// outlive the reader.
+/// outlive the reader. Our own, since raylib and the drawing library decode a picture whole and the
+/// runtime has no PNG reader.
 /// </summary>
 public sealed unsafe class PngRows : IDisposable
 {

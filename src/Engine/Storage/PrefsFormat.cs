@@ -5,13 +5,14 @@ namespace FiveDays.Engine.Storage;
 
 /// <summary>
 /// The store file: a header line (the game's own word and the format version), one line per entry
-/// in key order, then a SHA-256 of everything above it. Text is UTF-8; anything that could break a
-/// line or be ambiguous is written as \uXXXX.
+/// in key order, then the checksum of everything above it that goes with the version (see
+/// <see cref="PrefsChecksum"/>). Text is UTF-8; anything that could break a line or be ambiguous is
+/// written as \uXXXX.
 /// <code>
-/// MYGAME-PREFS 1
+/// MYGAME-PREFS 2
 /// s name=Aoi\u000Ayes
 /// i volume=80
-/// sha256 3f1c...
+/// xxh128 3f1c...
 /// </code>
 /// </summary>
 internal static class PrefsFormat
@@ -22,16 +23,12 @@ internal static class PrefsFormat
     /// </summary>
     public const int LargestFile = 8 * 1024 * 1024;
 
-    private const int Version = 1;
-    private const string ChecksumLabel = "sha256 ";
-    private const int ChecksumHexLength = 64;
-
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static byte[] Encode(string header, SortedDictionary<string, PrefsValue> values)
     {
         var text = new StringBuilder();
-        text.Append(header).Append(' ').Append(Version).Append('\n');
+        text.Append(header).Append(' ').Append(PrefsChecksum.Current.Version).Append('\n');
         foreach (var (key, value) in values)
         {
             text.Append(value.Kind == PrefsKind.Int ? "i " : "s ");
@@ -48,14 +45,14 @@ internal static class PrefsFormat
             text.Append('\n');
         }
         var body = StrictUtf8.GetBytes(text.ToString());
-        var footer = Encoding.ASCII.GetBytes(ChecksumLabel + Sha256.HexOf(body) + "\n");
+        var footer = Encoding.ASCII.GetBytes(PrefsChecksum.Current.Line(body));
         return [.. body, .. footer];
     }
 
     /// <summary>Reads a whole store file; on any fault returns null and says why.</summary>
     public static SortedDictionary<string, PrefsValue>? Decode(string header, byte[] bytes, out string problem)
     {
-        var checkedBody = CheckedBody(bytes, out problem);
+        var checkedBody = CheckedBody(bytes, out var version, out problem);
         if (checkedBody is null)
         {
             return null;
@@ -72,7 +69,7 @@ internal static class PrefsFormat
         }
         // The body always ends in a newline, so the last piece is empty.
         var lines = text.Split('\n')[..^1];
-        if (lines.Length == 0 || lines[0] != header + " " + Version)
+        if (lines.Length == 0 || lines[0] != header + " " + version)
         {
             problem = lines.Length > 0 && lines[0].StartsWith(header + " ", StringComparison.Ordinal)
                 ? $"unsupported version '{lines[0][(header.Length + 1)..]}'"
@@ -93,8 +90,10 @@ internal static class PrefsFormat
         return values;
     }
 
-    private static byte[]? CheckedBody(byte[] bytes, out string problem)
+    /// <summary>The bytes above the checksum line when they match it, with the format version that checksum goes with.</summary>
+    private static byte[]? CheckedBody(byte[] bytes, out int version, out string problem)
     {
+        version = 0;
         if (bytes.Length == 0 || bytes[^1] != (byte)'\n')
         {
             problem = bytes.Length == 0 ? "file is empty" : "file is truncated";
@@ -102,18 +101,19 @@ internal static class PrefsFormat
         }
         var footerStart = bytes.AsSpan(0, bytes.Length - 1).LastIndexOf((byte)'\n') + 1;
         var footer = Encoding.ASCII.GetString(bytes, footerStart, bytes.Length - 1 - footerStart);
-        if (footerStart == 0 || !footer.StartsWith(ChecksumLabel, StringComparison.Ordinal)
-            || footer.Length != ChecksumLabel.Length + ChecksumHexLength)
+        var checksum = footerStart == 0 ? null : PrefsChecksum.Of(footer);
+        if (checksum is null)
         {
             problem = "checksum line is missing";
             return null;
         }
         var body = bytes[..footerStart];
-        if (footer[ChecksumLabel.Length..] != Sha256.HexOf(body))
+        if (!checksum.Matches(footer, body))
         {
             problem = "checksum does not match";
             return null;
         }
+        version = checksum.Version;
         problem = "";
         return body;
     }

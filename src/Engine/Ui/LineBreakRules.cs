@@ -5,7 +5,8 @@ namespace FiveDays.Engine.Ui;
 /// <summary>
 /// Where a line may break. Japanese text may break between any two characters, except that no line
 /// starts with closing punctuation, a prolonged sound mark or a small kana, and no line ends with
-/// opening brackets. Latin words break only at spaces.
+/// opening brackets. Latin words break only at spaces. Our own, since the runtime has no line
+/// breaking rules to ask.
 /// </summary>
 public static class LineBreakRules
 {

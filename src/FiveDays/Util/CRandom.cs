@@ -1,13 +1,12 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
-using System.Security.Cryptography;
 
 namespace FiveDays.Util;
 
 /// <summary>
-/// The shared random source of the game running on the calling thread, seeded from strong random
-/// bytes when that game first asks for it; its two-bound draw includes the upper bound. Making it
-/// re-seeds that game's engine random numbers with the same seed. A thread that runs no game (one
+/// The shared random source of the game running on the calling thread, seeded from the system's
+/// random bytes when that game first asks for it; its two-bound draw includes the upper bound.
+/// Making it re-seeds that game's engine random numbers with the same seed. A thread that runs no game (one
 /// making texts, say) has a source of its own, which re-seeds nothing. It takes no lock: each
 /// source is used by its own thread.
 /// </summary>
@@ -26,30 +25,18 @@ public sealed class CRandom : Random
     }
 
     public static CRandom Inst => EngineHost.CurrentOrNull is { } host
-        ? PerGame.GetValue(host, static game => new CRandom(StrongSeed(), game.Random))
-        : withoutGame ??= new CRandom(StrongSeed(), engineRandom: null);
+        ? PerGame.GetValue(host, static game => new CRandom(Seed(), game.Random))
+        : withoutGame ??= new CRandom(Seed(), engineRandom: null);
 
     /// <summary>A uniform integer with <paramref name="minValue"/> ≤ r ≤ <paramref name="maxValue"/>; maxValue must stay below int.MaxValue.</summary>
     public override int Next(int minValue, int maxValue) => base.Next(minValue, maxValue + 1);
 
-    private static int StrongSeed()
+    // The runtime's shared source is seeded by the system's random bytes and loads no crypto library
+    // (the strong one would cost about 5 MB resident for these four bytes); nothing here is a secret.
+    private static int Seed()
     {
         Span<byte> seed = stackalloc byte[4];
-        if (OperatingSystem.IsLinux())
-        {
-            // The kernel's source is the platform's strong source; the runtime's reaches it through the
-            // system's crypto library, which would cost about 5 MB resident for these four bytes.
-            using var kernel = File.OpenRead("/dev/urandom");
-            kernel.ReadExactly(seed);
-        }
-        else
-        {
-            FillFromRuntime(seed);
-        }
+        Random.Shared.NextBytes(seed);
         return BinaryPrimitives.ReadInt32LittleEndian(seed);
     }
-
-    // Apart, so that the crypto assembly is not even loaded where it is not used.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void FillFromRuntime(Span<byte> seed) => RandomNumberGenerator.Fill(seed);
 }

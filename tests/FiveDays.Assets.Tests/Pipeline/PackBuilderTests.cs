@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using FiveDays.Assets.Pipeline;
 using FiveDays.Assets.Sounds;
@@ -26,7 +26,7 @@ public sealed class PackBuilderTests : IDisposable
         {
             var bytes = File.ReadAllBytes(pack.File(entry.Path));
             Assert.Equal(bytes.Length, entry.Size);
-            Assert.Equal(Convert.ToHexStringLower(SHA256.HashData(bytes)), entry.Sha256);
+            Assert.Equal(Convert.ToHexStringLower(XxHash128.Hash(bytes)), entry.Hash);
         }
         Assert.Equal((3, 3), (progress.Done, progress.Total));
         Assert.Empty(Directory.EnumerateFiles(pack.Path, "*" + PackWriter.TemporarySuffix, SearchOption.AllDirectories));

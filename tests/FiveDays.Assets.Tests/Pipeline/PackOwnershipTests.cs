@@ -1,3 +1,4 @@
+using System.Text.Json;
 using FiveDays.Assets.Pipeline;
 
 namespace FiveDays.Assets.Tests.Pipeline;
@@ -41,7 +42,10 @@ public sealed class PackOwnershipTests : IDisposable
         Assert.Empty(jobs.AllRuns);
     }
 
+    // The first format's manifests are the game's own too: its old packs are mended, never refused.
     [Theory]
+    [InlineData(PackManifest.FileName, "{\"format\": 2, \"generator\": \"test01\", \"files\": []}")]
+    [InlineData(PackManifest.FileName, "{\"format\": 2, \"generator\": \"0123456789ab\", \"files\": [{\"path\": \"old.txt\"}]}")]
     [InlineData(PackManifest.FileName, "{\"format\": 1, \"generator\": \"test01\", \"files\": []}")]
     [InlineData(PackManifest.FileName, "{\"format\": 1, \"generator\": \"0123456789ab\", \"files\": [{\"path\": \"old.txt\"}]}")]
     [InlineData(PackJournal.FileName, "generator 0123456789ab\n")]
@@ -54,6 +58,22 @@ public sealed class PackOwnershipTests : IDisposable
         PackBuilder.Repair(pack.Path, jobs.Catalog());
 
         Assert.True(PackVerifier.Check(pack.Path, jobs.Catalog()).IsComplete);
+        Assert.Equal("kept", File.ReadAllText(pack.File("notes.txt")));
+    }
+
+    [Fact]
+    public void A_pack_of_the_first_format_is_made_again_whole_and_listed_anew()
+    {
+        PackBuilder.Build(pack.Path, jobs.Catalog());
+        Format1Manifest.Rewrite(pack.Path);
+        File.WriteAllText(pack.File("notes.txt"), "kept");
+
+        var found = PackBuilder.Repair(pack.Path, jobs.Catalog());
+
+        Assert.Equal("the manifest is of the earlier format 1", found.ManifestProblem);
+        Assert.All(jobs.AllRuns.Values, runs => Assert.Equal(2, runs));
+        Assert.True(PackVerifier.Check(pack.Path, jobs.Catalog()).IsComplete);
+        Assert.Equal(PackManifest.Format, JsonDocument.Parse(File.ReadAllBytes(pack.File(PackManifest.FileName))).RootElement.GetProperty("format").GetInt32());
         Assert.Equal("kept", File.ReadAllText(pack.File("notes.txt")));
     }
 

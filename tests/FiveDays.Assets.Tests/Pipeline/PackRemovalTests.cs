@@ -34,10 +34,22 @@ public sealed class PackRemovalTests : IDisposable
     }
 
     [Fact]
-    public void A_build_stopped_before_its_manifest_goes_by_what_its_journal_lists()
+    public void A_pack_of_the_first_format_goes_whole_too()
+    {
+        Format1Manifest.Rewrite(pack.Path);
+
+        Assert.True(PackRemoval.Remove(pack.Path)!.Whole);
+        Assert.False(Directory.Exists(pack.Path));
+    }
+
+    // A journal of the first format lists its files with their SHA-256.
+    [Theory]
+    [InlineData(ManifestEntry.HashLength)]
+    [InlineData(ManifestEntry.Format1HashLength)]
+    public void A_build_stopped_before_its_manifest_goes_by_what_its_journal_lists(int hashLength)
     {
         File.Delete(pack.File(PackManifest.FileName));
-        File.WriteAllText(pack.File(PackJournal.FileName), $"generator 0123456789ab\n{new string('0', 64)} 1 a.txt\n");
+        File.WriteAllText(pack.File(PackJournal.FileName), $"generator 0123456789ab\n{new string('0', hashLength)} 1 a.txt\n");
 
         var removed = PackRemoval.Remove(pack.Path);
 

@@ -122,7 +122,7 @@ public sealed class PackSafetyTests : IDisposable
             _ => Encoding.UTF8.GetBytes("not a picture"),
         };
         File.WriteAllBytes(pack.File("dot.png"), bad);
-        File.WriteAllBytes(pack.File(PackManifest.FileName), new PackManifest("test01", [new ManifestEntry("dot.png", bad.Length, Convert.ToHexStringLower(SHA256.HashData(bad)))]).ToBytes());
+        File.WriteAllBytes(pack.File(PackManifest.FileName), new PackManifest("test01", [new ManifestEntry("dot.png", bad.Length, ManifestEntry.HashOf(bad))]).ToBytes());
 
         var found = PackBuilder.Repair(pack.Path, catalog);
 

@@ -5,10 +5,11 @@ namespace FiveDays.Engine.Tests.Storage;
 
 public sealed class PrefsDamagedFileTests : IDisposable
 {
-    private const string Header = "FIVEDAYS-PREFS 1\n";
+    private const string Header = "FIVEDAYS-PREFS 2\n";
 
-    // A small sound file, byte for byte what Save writes for these values.
+    // A small sound file, byte for byte what Save writes for these values, and as a store of version 1 held them.
     private static readonly byte[] SoundFile = PrefsFileText.Sealed(Header + "i n=5\ns name=Aoi\n");
+    private static readonly byte[] Version1File = PrefsFileText.SealedAsVersion1("FIVEDAYS-PREFS 1\ni n=5\ns name=Aoi\n");
     private static readonly byte[] BackupFile = PrefsFileText.Sealed(Header + "i n=9\ns name=Mei\n");
     private static readonly PrefsEntry[] BackupEntries = [new("n", PrefsKind.Int, "9"), new("name", PrefsKind.String, "Mei")];
 
@@ -21,22 +22,28 @@ public sealed class PrefsDamagedFileTests : IDisposable
 
     public static TheoryData<string, byte[], bool> DamagedFiles()
     {
-        var files = new List<(string, byte[])>();
-        for (var length = 0; length < SoundFile.Length; length++)
+        var files = new List<(string, byte[])> { ("empty", []) };
+        foreach (var (version, sound) in new[] { ("", SoundFile), ("version 1: ", Version1File) })
         {
-            files.Add((length == 0 ? "empty" : $"cut to {length} bytes", SoundFile[..length]));
-        }
-        for (var i = 0; i < SoundFile.Length; i++)
-        {
-            var flipped = SoundFile.ToArray();
-            flipped[i] ^= 0x01;
-            files.Add(($"byte {i} flipped", flipped));
+            for (var length = 1; length < sound.Length; length++)
+            {
+                files.Add(($"{version}cut to {length} bytes", sound[..length]));
+            }
+            for (var i = 0; i < sound.Length; i++)
+            {
+                var flipped = sound.ToArray();
+                flipped[i] ^= 0x01;
+                files.Add(($"{version}byte {i} flipped", flipped));
+            }
         }
         // The rest carry a valid checksum, so each reaches the check it is named after.
         files.Add(("a lone newline", "\n"u8.ToArray()));
         files.Add(("trailing garbage", [.. SoundFile, .. "x"u8]));
         files.Add(("entry after the checksum", [.. SoundFile, .. "i late=1\n"u8]));
-        files.Add(("newer version", PrefsFileText.Sealed("FIVEDAYS-PREFS 2\ni n=5\n")));
+        files.Add(("newer version", PrefsFileText.Sealed("FIVEDAYS-PREFS 3\ni n=5\n")));
+        // Each version goes with its own checksum; no store was ever written with the other.
+        files.Add(("version 1 with the checksum of version 2", PrefsFileText.Sealed("FIVEDAYS-PREFS 1\ni n=5\n")));
+        files.Add(("version 2 with the checksum of version 1", PrefsFileText.SealedAsVersion1("FIVEDAYS-PREFS 2\ni n=5\n")));
         files.Add(("another game's header", PrefsFileText.Sealed("OTHERGAME-PREFS 1\ni n=5\n")));
         files.Add(("no header", PrefsFileText.Sealed("i n=5\n")));
         files.Add(("invalid UTF-8", PrefsFileText.Sealed([.. Encoding.UTF8.GetBytes(Header + "s name="), 0xC3, 0x28, (byte)'\n'])));

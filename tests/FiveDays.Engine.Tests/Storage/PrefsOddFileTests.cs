@@ -8,7 +8,7 @@ namespace FiveDays.Engine.Tests.Storage;
 /// <summary>Things other than a sound store file at the store's names: pipes, devices, folders, links, modes.</summary>
 public sealed class PrefsOddFileTests : IDisposable
 {
-    private const string Header = "FIVEDAYS-PREFS 1\n";
+    private const string Header = "FIVEDAYS-PREFS 2\n";
 
     // Only a watchdog against an open() that never returns; nothing here measures time.
     private static readonly TimeSpan Watchdog = TimeSpan.FromSeconds(60);

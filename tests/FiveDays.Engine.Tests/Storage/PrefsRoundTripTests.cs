@@ -25,7 +25,7 @@ public sealed class PrefsRoundTripTests : IDisposable
         { "lone low surrogate", "x\uDC00" },
         { "surrogates in the wrong order", "\uDC00\uD83C" },
         { "high surrogate at the end", "ok\uD83C" },
-        { "file-format lookalike", "s k=v\nsha256 00\nFIVEDAYS-PREFS 1" },
+        { "file-format lookalike", "s k=v\nsha256 00\nxxh128 00\nFIVEDAYS-PREFS 2" },
         { "padding spaces", "  both ends  " },
     };
 
@@ -104,8 +104,8 @@ public sealed class PrefsRoundTripTests : IDisposable
 
         prefs.Save();
 
-        // Pinned: a change here breaks every player's saved preferences.
-        var expected = PrefsFileText.Sealed("FIVEDAYS-PREFS 1\ns name=Aoi\\u000A\\u003D\\\\\ni volume=80\n");
+        // Pinned, checksum and all: a change here breaks every player's saved preferences.
+        var expected = "FIVEDAYS-PREFS 2\ns name=Aoi\\u000A\\u003D\\\\\ni volume=80\nxxh128 dda51fcbc1edf089a7aa4fff2d8e7347\n"u8.ToArray();
         Assert.Equal(expected, File.ReadAllBytes(prefs.FilePath));
     }
 

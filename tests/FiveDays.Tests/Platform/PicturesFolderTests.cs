@@ -1,14 +1,17 @@
 using System.Text;
 using FiveDays.Platform.Share;
 using FiveDays.Tests.Share;
+using FiveDays.Tests.Util;
 
 namespace FiveDays.Tests.Platform;
 
+// HOME and XDG_CONFIG_HOME are the process's own.
+[Collection(ProcessWideStateCollection.Name)]
 public sealed class PicturesFolderTests : IDisposable
 {
-    private readonly string home = Directory.CreateTempSubdirectory("five-days-home-").FullName;
+    private readonly string under = Directory.CreateTempSubdirectory("five-days-home-").FullName;
 
-    public void Dispose() => Directory.Delete(home, recursive: true);
+    public void Dispose() => Directory.Delete(under, recursive: true);
 
     public static TheoryData<string?, string> UserDirs => new()
     {
@@ -32,16 +35,12 @@ public sealed class PicturesFolderTests : IDisposable
         {
             return;
         }
-        var config = Path.Combine(home, "config");
-        Directory.CreateDirectory(config);
-        if (line is not null)
-        {
-            File.WriteAllText(Path.Combine(config, "user-dirs.dirs"), $"XDG_DESKTOP_DIR=\"$HOME/Desktop\"\n{line}\n");
-        }
+        using var player = new PlayerFolders(under, line);
 
-        var found = PicturesFolder.PlayerPictures(name => name == "XDG_CONFIG_HOME" ? config : null, home, new Log());
+        var found = PicturesFolder.PlayerPictures(new Log());
 
-        Assert.Equal(Path.Combine(home, expected), found);
+        Assert.Equal(Path.Combine(player.Home, expected), found);
+        Assert.Equal(Path.Combine(found, "five-days"), PicturesFolder.Find(new Log()));
     }
 
     [Theory]
@@ -53,9 +52,8 @@ public sealed class PicturesFolderTests : IDisposable
         {
             return;
         }
-        var config = Path.Combine(home, "config");
-        Directory.CreateDirectory(config);
-        var file = Path.Combine(config, "user-dirs.dirs");
+        using var player = new PlayerFolders(under, picturesLine: null);
+        var file = Path.Combine(player.Config, "user-dirs.dirs");
         var line = "XDG_PICTURES_DIR=\"$HOME/Bilder\"\n";
         using var pipe = kind == "pipe" ? new WaitingPipe(file, Encoding.UTF8.GetBytes(line)) : null;
         if (kind == "oversized")
@@ -67,9 +65,9 @@ public sealed class PicturesFolderTests : IDisposable
         var warnings = new List<string>();
         using var sink = log.AddSink((level, text) => warnings.Add($"{level}: {text}"));
 
-        var found = PicturesFolder.PlayerPictures(name => name == "XDG_CONFIG_HOME" ? config : null, home, log);
+        var found = PicturesFolder.PlayerPictures(log);
 
-        Assert.Equal(Path.Combine(home, "Pictures"), found);
+        Assert.Equal(Path.Combine(player.Home, "Pictures"), found);
         Assert.Single(warnings, w => w.StartsWith("Warning: ", StringComparison.Ordinal) && w.Contains(file, StringComparison.Ordinal));
     }
 
@@ -83,9 +81,11 @@ public sealed class PicturesFolderTests : IDisposable
         {
             return;
         }
-        Directory.CreateDirectory(Path.Combine(home, ".config"));
-        File.WriteAllText(Path.Combine(home, ".config", "user-dirs.dirs"), "XDG_PICTURES_DIR=\"$HOME/Fotos\"\n");
+        using var player = new PlayerFolders(under, picturesLine: null);
+        Directory.CreateDirectory(Path.Combine(player.Home, ".config"));
+        File.WriteAllText(Path.Combine(player.Home, ".config", "user-dirs.dirs"), "XDG_PICTURES_DIR=\"$HOME/Fotos\"\n");
+        Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", configHome);
 
-        Assert.Equal(Path.Combine(home, "Fotos"), PicturesFolder.PlayerPictures(_ => configHome, home, new Log()));
+        Assert.Equal(Path.Combine(player.Home, "Fotos"), PicturesFolder.PlayerPictures(new Log()));
     }
 }

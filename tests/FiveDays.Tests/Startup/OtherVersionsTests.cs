@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using FiveDays.Assets.Pipeline;
 using FiveDays.Startup;
@@ -25,6 +24,9 @@ public sealed class OtherVersionsTests : IDisposable
     {
         var current = Pack("0123456789ab", Picture);
         var old = Pack("aaaaaaaaaaaa", Picture);
+        // As the game listed its files before XxHash128.
+        var firstFormat = Folder("ffffffffffff", (Picture, Picture), (PackManifest.FileName,
+            $"{{\"format\": 1, \"generator\": \"ffffffffffff\", \"files\": [{{\"path\": \"{Picture}\", \"size\": {Picture.Length}, \"sha256\": \"{new string('0', 64)}\"}}]}}"));
         var stopped = Folder("bbbbbbbbbbbb", (PackJournal.FileName, $"generator bbbbbbbbbbbb\n{Hash("x")} 1 {Picture}\n"), (Picture, "x"));
         var notAPack = Folder("cccccccccccc", ("photo.jpg", "x"));
         var theirManifest = Folder("eeeeeeeeeeee", (PackManifest.FileName, "{\"name\": \"my web app\"}"));
@@ -37,8 +39,8 @@ public sealed class OtherVersionsTests : IDisposable
         Assert.Equal(
             new[] { current, notAPack, theirManifest, held, otherName }.Order(StringComparer.Ordinal),
             Directory.GetDirectories(cache).Order(StringComparer.Ordinal));
-        Assert.False(Directory.Exists(old) || Directory.Exists(stopped));
-        Assert.Equal(2, lines.Count(line => line.StartsWith("asset pack: removed the pack of generator", StringComparison.Ordinal)));
+        Assert.False(Directory.Exists(old) || Directory.Exists(firstFormat) || Directory.Exists(stopped));
+        Assert.Equal(3, lines.Count(line => line.StartsWith("asset pack: removed the pack of generator", StringComparison.Ordinal)));
         Assert.Equal("{\"name\": \"my web app\"}", File.ReadAllText(Path.Combine(theirManifest, PackManifest.FileName)));
     }
 
@@ -87,5 +89,5 @@ public sealed class OtherVersionsTests : IDisposable
         return folder;
     }
 
-    private static string Hash(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    private static string Hash(string text) => ManifestEntry.HashOf(Encoding.UTF8.GetBytes(text));
 }

@@ -56,7 +56,7 @@ public sealed class PackPictureWatchTests : IDisposable
         var file = Path.Combine(folder, "RawDate", "png", "dot.png");
         var broken = BadRows(4, 4);
         File.WriteAllBytes(file, broken);
-        File.WriteAllBytes(Path.Combine(folder, PackManifest.FileName), new PackManifest("fake01", [new ManifestEntry(Picture + ".png", broken.Length, Sha256.HexOf(broken))]).ToBytes());
+        File.WriteAllBytes(Path.Combine(folder, PackManifest.FileName), new PackManifest("fake01", [new ManifestEntry(Picture + ".png", broken.Length, ManifestEntry.HashOf(broken))]).ToBytes());
         PackStamp.Write(folder, "fake01", [Picture + ".png"]);
         Assert.True(cache.MatchesStamp());
 

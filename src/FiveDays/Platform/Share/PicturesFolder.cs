@@ -3,38 +3,42 @@ using FiveDays.Engine.Storage;
 namespace FiveDays.Platform.Share;
 
 /// <summary>
-/// Where saved share pictures go: "five-days" in the player's pictures folder. On Linux that is
-/// XDG_PICTURES_DIR from user-dirs.dirs (in $XDG_CONFIG_HOME, default ~/.config), else ~/Pictures.
+/// Where saved share pictures go: "five-days" in the player's pictures folder, as the system names
+/// it. On Linux that is XDG_PICTURES_DIR from user-dirs.dirs (in $XDG_CONFIG_HOME, default
+/// ~/.config), else ~/Pictures.
 /// </summary>
 public static class PicturesFolder
 {
-    public static string Find(Log log) => Path.Combine(PlayerPictures(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), log), ProductNames.Folder);
+    public static string Find(Log log) => Path.Combine(PlayerPictures(log), ProductNames.Folder);
 
-    /// <summary>The player's own pictures folder, read from the environment and the user-dirs file; a user-dirs file that cannot be read is passed over with a warning.</summary>
-    public static string PlayerPictures(Func<string, string?> environment, string home, Log log)
+    /// <summary>The player's own pictures folder; a user-dirs file that is no sensible file is passed over with a warning.</summary>
+    public static string PlayerPictures(Log log)
     {
-        if (OperatingSystem.IsWindows())
+        if (OperatingSystem.IsLinux() && UserDirsProblem() is { } problem)
         {
-            return Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
+            log.Warning(problem);
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), "Pictures");
         }
-        var fallback = Path.Combine(home, "Pictures");
-        if (OperatingSystem.IsMacOS())
-        {
-            return fallback;
-        }
-        var config = environment("XDG_CONFIG_HOME");
-        // The XDG rules ignore relative values.
-        var configFolder = !string.IsNullOrEmpty(config) && Path.IsPathRooted(config) ? config : Path.Combine(home, ".config");
-        return FromUserDirs(Path.Combine(configFolder, "user-dirs.dirs"), home, log) ?? fallback;
+        // Not verified: the folder is made when the first picture is saved.
+        return Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
     }
 
-    /// <summary>The value of XDG_PICTURES_DIR in a user-dirs file: "$HOME/…" or an absolute path, in double quotes.</summary>
-    private static string? FromUserDirs(string file, string home, Log log)
+    /// <summary>
+    /// Why the user-dirs file is not to be read, or null. The runtime reads it as it stands: a FIFO
+    /// there would block the game in open(), and one it cannot read would pass without a word.
+    /// </summary>
+    private static string? UserDirsProblem()
     {
-        string[] lines;
+        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        // The XDG rules ignore relative values.
+        var configFolder = !string.IsNullOrEmpty(config) && Path.IsPathRooted(config)
+            ? config
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), ".config");
+        var file = Path.Combine(configFolder, "user-dirs.dirs");
         try
         {
-            lines = RegularFile.ReadAllLines(file);
+            _ = RegularFile.ReadAllBytes(file, RegularFile.SmallFileLimit);
+            return null;
         }
         catch (FileNotFoundException)
         {
@@ -43,38 +47,7 @@ public static class PicturesFolder
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"the user folders file '{file}' cannot be read, so pictures go to the usual folder: {error.Message}");
-            return null;
+            return $"the user folders file '{file}' cannot be read, so pictures go to the usual folder: {error.Message}";
         }
-        string? found = null;
-        foreach (var raw in lines)
-        {
-            var line = raw.Trim();
-            if (!line.StartsWith("XDG_PICTURES_DIR=", StringComparison.Ordinal))
-            {
-                continue;
-            }
-            var value = line["XDG_PICTURES_DIR=".Length..].Trim();
-            if (value.Length < 2 || value[0] != '"' || value[^1] != '"')
-            {
-                continue;
-            }
-            value = value[1..^1];
-            if (value == "$HOME" || value == "$HOME/")
-            {
-                // A pictures folder set to home itself means the desktop has none of its own.
-                found = null;
-                continue;
-            }
-            if (value.StartsWith("$HOME/", StringComparison.Ordinal))
-            {
-                found = Path.Combine(home, value["$HOME/".Length..]);
-            }
-            else if (value.StartsWith('/'))
-            {
-                found = value;
-            }
-        }
-        return found;
     }
 }
