@@ -6,7 +6,7 @@ namespace FiveDays.Engine.Backends;
 /// Writes a screenshot whole: whoever reads the picture never meets half a file, and a link left at
 /// its name is replaced, never written through. What a killed earlier shot of the name left is removed.
 /// </summary>
-internal static class ScreenshotFile
+public static class ScreenshotFile
 {
     public static void Write(string path, Action<Stream> write)
     {

@@ -4,7 +4,7 @@ using FiveDays.Engine.Core;
 namespace FiveDays.Engine.Backends;
 
 /// <summary>Input events queued by a script, applied to the next frame's input as a device would report them.</summary>
-internal sealed class ScriptedInput : IInputInjector
+public sealed class ScriptedInput : IInputInjector
 {
     private readonly Queue<InputEvent> pending = new();
     private readonly HashSet<Key> tapped = new();

@@ -21,12 +21,12 @@ public sealed class Material(string shaderName)
 
     public IReadOnlyDictionary<string, Color> Colors => colors;
 
-    // Concrete views for the backend, so walking them each frame allocates nothing.
-    internal Dictionary<string, float> FloatValues => floats;
+    // Views for the backend, so walking them each frame allocates nothing.
+    public MaterialValues<float> FloatValues => new(floats);
 
-    internal Dictionary<string, Texture?> TextureValues => textures;
+    public MaterialValues<Texture?> TextureValues => new(textures);
 
-    internal Dictionary<string, Color> ColorValues => colors;
+    public MaterialValues<Color> ColorValues => new(colors);
 
     public void SetFloat(string name, float value)
     {

@@ -52,7 +52,8 @@ public abstract class Widget : Component, ITextureHolder
 
     internal static Matrix3x2 ToMatrix3x2(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 
-    internal static RectangleF Bounds(in Matrix3x2 transform, RectangleF rect)
+    /// <summary>The window box of <paramref name="rect"/> under <paramref name="transform"/>, as a draw command's screen box is made.</summary>
+    public static RectangleF Bounds(in Matrix3x2 transform, RectangleF rect)
     {
         var a = Vector2.Transform(new Vector2(rect.Left, rect.Top), transform);
         var b = Vector2.Transform(new Vector2(rect.Right, rect.Top), transform);
