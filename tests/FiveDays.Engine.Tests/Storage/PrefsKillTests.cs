@@ -21,7 +21,7 @@ public sealed class PrefsKillTests : IDisposable
     [Fact]
     public void A_killed_writer_leaves_the_last_acknowledged_generation_or_the_next_one()
     {
-        var writer = WriterDll();
+        var writer = ToolBuild.Dll("FiveDays.PrefsWriter");
         var store = folder.File("prefs.dat");
         var random = new Random(20_240_405);
         var loaded = 0;
@@ -98,18 +98,4 @@ public sealed class PrefsKillTests : IDisposable
         && prefs.GetInt("double", -1) == generation * 2
         && prefs.GetString("padding", "?") == new string('x', generation % 500)
         && prefs.Entries.Count == 4;
-
-    /// <summary>The writer is built beside this project, in the same configuration and framework folders.</summary>
-    private static string WriterDll()
-    {
-        var testProject = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(testProject.FullName, "FiveDays.Engine.Tests.csproj")))
-        {
-            testProject = testProject.Parent ?? throw new InvalidOperationException("test project folder not found");
-        }
-        var outputTail = Path.GetRelativePath(testProject.FullName, AppContext.BaseDirectory);
-        var dll = Path.GetFullPath(Path.Combine(testProject.FullName, "..", "FiveDays.PrefsWriter", outputTail, "FiveDays.PrefsWriter.dll"));
-        Assert.True(File.Exists(dll), $"writer not built at {dll}");
-        return dll;
-    }
 }

@@ -23,7 +23,7 @@ public sealed class FavoriteKillTests : IDisposable
     [Fact]
     public void Every_load_after_a_kill_holds_the_slots_whole_and_contiguous()
     {
-        var writer = WriterDll();
+        var writer = ToolBuild.Dll("FiveDays.SlotsWriter");
         var store = Path.Combine(folder, "prefs.dat");
         var random = new Random(20_261_224);
         var steps = 0;
@@ -88,19 +88,5 @@ public sealed class FavoriteKillTests : IDisposable
                 child.Kill();
             }
         }
-    }
-
-    /// <summary>The writer is built beside this project, in the same configuration and framework folders.</summary>
-    private static string WriterDll()
-    {
-        var testProject = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(testProject.FullName, "FiveDays.Tests.csproj")))
-        {
-            testProject = testProject.Parent ?? throw new InvalidOperationException("test project folder not found");
-        }
-        var outputTail = Path.GetRelativePath(testProject.FullName, AppContext.BaseDirectory);
-        var dll = Path.GetFullPath(Path.Combine(testProject.FullName, "..", "FiveDays.SlotsWriter", outputTail, "FiveDays.SlotsWriter.dll"));
-        Assert.True(File.Exists(dll), $"writer not built at {dll}");
-        return dll;
     }
 }
