@@ -21,7 +21,7 @@ public sealed class PrefsKillTests : IDisposable
     [Fact]
     public void A_killed_writer_leaves_the_last_acknowledged_generation_or_the_next_one()
     {
-        var writer = ToolBuild.Dll("FiveDays.PrefsWriter");
+        var writer = ToolProcess.Dll("FiveDays.PrefsWriter");
         var store = folder.File("prefs.dat");
         var random = new Random(20_240_405);
         var loaded = 0;
@@ -53,15 +53,7 @@ public sealed class PrefsKillTests : IDisposable
     /// <summary>Starts the writer, kills it a little after its first save, and reports its first and last acks.</summary>
     private static (int First, int Last) RunAndKill(string writerDll, string store, int delayMilliseconds)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(writerDll);
-        start.ArgumentList.Add(store);
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("could not start the writer");
+        using var child = ToolProcess.Start(writerDll, store);
         var errors = child.StandardError.ReadToEndAsync();
         try
         {
