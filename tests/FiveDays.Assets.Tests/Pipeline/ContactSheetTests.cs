@@ -48,7 +48,7 @@ public sealed class ContactSheetTests
     [Fact]
     public void A_sheet_from_a_pack_without_heroine_pictures_is_written_with_the_gaps_listed_and_exit_1()
     {
-        using var pack = new PackFolder();
+        using var pack = new TempFolder();
         var catalog = new CountingJobs().Catalog();
         PackBuilder.Build(pack.Path, catalog);
         var sheet = pack.File("sheet.png");

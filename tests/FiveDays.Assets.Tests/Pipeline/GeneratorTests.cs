@@ -4,7 +4,7 @@ namespace FiveDays.Assets.Tests.Pipeline;
 
 public sealed class GeneratorTests : IDisposable
 {
-    private readonly PackFolder folder = new();
+    private readonly TempFolder folder = new();
     private readonly StringWriter output = new();
     private readonly StringWriter errors = new();
 

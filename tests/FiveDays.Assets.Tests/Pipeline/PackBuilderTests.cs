@@ -7,7 +7,7 @@ namespace FiveDays.Assets.Tests.Pipeline;
 
 public sealed class PackBuilderTests : IDisposable
 {
-    private readonly PackFolder pack = new();
+    private readonly TempFolder pack = new();
     private readonly CountingJobs jobs = new();
 
     public void Dispose() => pack.Dispose();
@@ -40,7 +40,7 @@ public sealed class PackBuilderTests : IDisposable
         var sample = real.Where(job => job.Name.StartsWith(SoundPaths.Folder, StringComparison.Ordinal) && job.Name != SoundPaths.Tune)
             .Concat(real.Where(job => !job.Name.StartsWith(SoundPaths.Folder, StringComparison.Ordinal)).Take(2))
             .ToArray();
-        using var second = new PackFolder();
+        using var second = new TempFolder();
 
         PackBuilder.Build(pack.Path, new AssetCatalog("v", sample));
         PackBuilder.Build(second.Path, new AssetCatalog("v", sample));

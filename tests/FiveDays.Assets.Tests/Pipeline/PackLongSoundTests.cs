@@ -7,7 +7,7 @@ namespace FiveDays.Assets.Tests.Pipeline;
 public sealed class PackLongSoundTests : IDisposable
 {
     private const string Sound = "long.wav";
-    private readonly PackFolder pack = new();
+    private readonly TempFolder pack = new();
     private readonly AssetCatalog catalog = new("test01", [new AssetJob("long", [Sound], () => [new AssetFile(Sound, Wav(2_500_000))])]);
 
     public PackLongSoundTests() => PackBuilder.Build(pack.Path, catalog);

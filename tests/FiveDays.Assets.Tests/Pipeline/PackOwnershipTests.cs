@@ -6,7 +6,7 @@ namespace FiveDays.Assets.Tests.Pipeline;
 /// <summary>Which folders are packs: only by a manifest or a journal as the writer writes them, never by a file's name alone.</summary>
 public sealed class PackOwnershipTests : IDisposable
 {
-    private readonly PackFolder pack = new();
+    private readonly TempFolder pack = new();
     private readonly CountingJobs jobs = new();
 
     public void Dispose() => pack.Dispose();

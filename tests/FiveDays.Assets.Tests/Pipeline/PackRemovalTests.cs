@@ -5,7 +5,7 @@ namespace FiveDays.Assets.Tests.Pipeline;
 /// <summary>Removing a pack takes what it lists and its own files, never anything else, and never goes through a link.</summary>
 public sealed class PackRemovalTests : IDisposable
 {
-    private readonly PackFolder pack = new();
+    private readonly TempFolder pack = new();
     private readonly string elsewhere = Directory.CreateTempSubdirectory("five-days-elsewhere-").FullName;
     private readonly CountingJobs jobs = new();
 

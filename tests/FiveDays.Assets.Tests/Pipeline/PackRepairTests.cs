@@ -5,7 +5,7 @@ namespace FiveDays.Assets.Tests.Pipeline;
 
 public sealed class PackRepairTests : IDisposable
 {
-    private readonly PackFolder pack = new();
+    private readonly TempFolder pack = new();
     private readonly CountingJobs jobs = new();
     private readonly AssetCatalog catalog;
 
@@ -133,7 +133,7 @@ public sealed class PackRepairTests : IDisposable
             Interlocked.Increment(ref runs);
             return [new AssetFile("slow.txt", Encoding.UTF8.GetBytes("slow\n"))];
         })]);
-        using var second = new PackFolder();
+        using var second = new TempFolder();
 
         var first = Task.Run(() => PackBuilder.Repair(second.Path, slow));
         Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(second.Path, PackLock.FileName)), TimeSpan.FromSeconds(30)));

@@ -11,7 +11,7 @@ namespace FiveDays.Assets.Tests.Pipeline;
 /// <summary>What the pack writer may touch, and how a stopped or tampered pack is mended.</summary>
 public sealed class PackSafetyTests : IDisposable
 {
-    private readonly PackFolder pack = new();
+    private readonly TempFolder pack = new();
     private readonly CountingJobs jobs = new();
 
     public void Dispose() => pack.Dispose();

@@ -5,7 +5,7 @@ namespace FiveDays.Assets.Tests.Pipeline;
 /// <summary>A pipe or an outsized file where a pack file belongs: damage to mend, never waited on nor read whole.</summary>
 public sealed class PackSpecialFileTests : IDisposable
 {
-    private readonly PackFolder pack = new();
+    private readonly TempFolder pack = new();
     private readonly CountingJobs jobs = new();
     private readonly AssetCatalog catalog;
 
@@ -29,12 +29,12 @@ public sealed class PackSpecialFileTests : IDisposable
         {
             File.Delete(pack.File(PackManifest.FileName));
         }
-        Fifo.Make(pipe);
+        Pipe.Make(pipe);
 
-        var stamped = Fifo.Within(pipe, () => PackStamp.Matches(pack.Path, catalog.Version));
-        var hashes = Fifo.Within(pipe, () => PackHashes.Check(pack.Path, catalog.Version));
-        Fifo.Within(pipe, () => PackBuilder.Repair(pack.Path, catalog));
-        Fifo.Within(pipe, () =>
+        var stamped = Pipe.Within(pipe, () => PackStamp.Matches(pack.Path, catalog.Version));
+        var hashes = Pipe.Within(pipe, () => PackHashes.Check(pack.Path, catalog.Version));
+        Pipe.Within(pipe, () => PackBuilder.Repair(pack.Path, catalog));
+        Pipe.Within(pipe, () =>
         {
             PackStamp.Write(pack.Path, catalog.Version, catalog.Jobs.SelectMany(job => job.Outputs));
             return 0;

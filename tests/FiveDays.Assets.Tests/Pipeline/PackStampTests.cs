@@ -5,7 +5,7 @@ namespace FiveDays.Assets.Tests.Pipeline;
 /// <summary>When a start may trust the pack from the sizes and times of its files, and when it must hash them.</summary>
 public sealed class PackStampTests : IDisposable
 {
-    private readonly PackFolder pack = new();
+    private readonly TempFolder pack = new();
     private readonly AssetCatalog catalog = new CountingJobs().Catalog();
 
     public PackStampTests()

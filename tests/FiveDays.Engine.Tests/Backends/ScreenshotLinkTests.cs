@@ -1,5 +1,4 @@
 using FiveDays.Engine.Backends.Headless;
-using FiveDays.Engine.Tests.Storage;
 
 namespace FiveDays.Engine.Tests.Backends;
 

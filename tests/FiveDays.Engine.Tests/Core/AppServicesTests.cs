@@ -1,5 +1,3 @@
-using FiveDays.Engine.Tests.Storage;
-
 namespace FiveDays.Engine.Tests.Core;
 
 public sealed class AppServicesTests : IDisposable

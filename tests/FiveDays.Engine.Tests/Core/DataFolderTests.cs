@@ -1,5 +1,4 @@
 using FiveDays.Engine.Core;
-using FiveDays.Engine.Tests.Storage;
 
 namespace FiveDays.Engine.Tests.Core;
 

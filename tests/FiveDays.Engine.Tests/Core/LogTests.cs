@@ -1,5 +1,4 @@
 using FiveDays.Engine.Core;
-using FiveDays.Engine.Tests.Window;
 
 namespace FiveDays.Engine.Tests.Core;
 

@@ -21,7 +21,7 @@ public sealed class PrefsKillTests : IDisposable
     [Fact]
     public void A_killed_writer_leaves_the_last_acknowledged_generation_or_the_next_one()
     {
-        var writer = WriterDll();
+        var writer = ToolProcess.Dll("FiveDays.PrefsWriter");
         var store = folder.File("prefs.dat");
         var random = new Random(20_240_405);
         var loaded = 0;
@@ -53,15 +53,7 @@ public sealed class PrefsKillTests : IDisposable
     /// <summary>Starts the writer, kills it a little after its first save, and reports its first and last acks.</summary>
     private static (int First, int Last) RunAndKill(string writerDll, string store, int delayMilliseconds)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(writerDll);
-        start.ArgumentList.Add(store);
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("could not start the writer");
+        using var child = ToolProcess.Start(writerDll, store);
         var errors = child.StandardError.ReadToEndAsync();
         try
         {
@@ -98,18 +90,4 @@ public sealed class PrefsKillTests : IDisposable
         && prefs.GetInt("double", -1) == generation * 2
         && prefs.GetString("padding", "?") == new string('x', generation % 500)
         && prefs.Entries.Count == 4;
-
-    /// <summary>The writer is built beside this project, in the same configuration and framework folders.</summary>
-    private static string WriterDll()
-    {
-        var testProject = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(testProject.FullName, "FiveDays.Engine.Tests.csproj")))
-        {
-            testProject = testProject.Parent ?? throw new InvalidOperationException("test project folder not found");
-        }
-        var outputTail = Path.GetRelativePath(testProject.FullName, AppContext.BaseDirectory);
-        var dll = Path.GetFullPath(Path.Combine(testProject.FullName, "..", "FiveDays.PrefsWriter", outputTail, "FiveDays.PrefsWriter.dll"));
-        Assert.True(File.Exists(dll), $"writer not built at {dll}");
-        return dll;
-    }
 }

@@ -1,7 +1,6 @@
 using System.Runtime.Versioning;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Storage;
-using FiveDays.Engine.Tests.Window;
 
 namespace FiveDays.Engine.Tests.Storage;
 

@@ -1,5 +1,4 @@
 using FiveDays.Engine.Storage;
-using FiveDays.Engine.Tests.Window;
 
 namespace FiveDays.Engine.Tests.Storage;
 

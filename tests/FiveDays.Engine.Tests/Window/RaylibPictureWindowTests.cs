@@ -96,9 +96,9 @@ public sealed partial class RaylibPictureWindowTests
         public static WindowImage Read()
         {
             var place = Rl.GetWindowPosition();
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = Xlib.XOpenDisplay(IntPtr.Zero);
             Assert.NotEqual(IntPtr.Zero, display);
-            var image = XGetImage(display, XDefaultRootWindow(display), (int)place.X, (int)place.Y, 540, 960, nuint.MaxValue, ZPixmap);
+            var image = XGetImage(display, Xlib.XDefaultRootWindow(display), (int)place.X, (int)place.Y, 540, 960, nuint.MaxValue, ZPixmap);
             Assert.NotEqual(IntPtr.Zero, image);
             return new WindowImage(display, image);
         }
@@ -112,19 +112,10 @@ public sealed partial class RaylibPictureWindowTests
         public void Dispose()
         {
             _ = XDestroyImage(image);
-            _ = XCloseDisplay(display);
+            _ = Xlib.XCloseDisplay(display);
         }
 
         private const int ZPixmap = 2;
-
-        [LibraryImport("libX11.so.6")]
-        private static partial IntPtr XOpenDisplay(IntPtr name);
-
-        [LibraryImport("libX11.so.6")]
-        private static partial int XCloseDisplay(IntPtr display);
-
-        [LibraryImport("libX11.so.6")]
-        private static partial nuint XDefaultRootWindow(IntPtr display);
 
         [LibraryImport("libX11.so.6")]
         private static partial IntPtr XGetImage(IntPtr display, nuint drawable, int x, int y, uint width, uint height, nuint planes, int format);

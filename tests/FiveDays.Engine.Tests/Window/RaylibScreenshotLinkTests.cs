@@ -2,7 +2,6 @@ using FiveDays.Engine.Backends.Raylib;
 using FiveDays.Engine.Core;
 using FiveDays.Engine.Storage;
 using FiveDays.Engine.Tests.Backends;
-using FiveDays.Engine.Tests.Storage;
 
 namespace FiveDays.Engine.Tests.Window;
 

@@ -330,7 +330,7 @@ public sealed class RaylibTextWindowTests : IClassFixture<RaylibTextWindowTests.
     public sealed class WindowTheoryAttribute : TheoryAttribute
     {
         // Asked once: every row of every table constructs the attribute again.
-        private static readonly Lazy<bool> HasDisplay = new(WindowFactAttribute.HasDisplay);
+        private static readonly Lazy<bool> HasDisplay = new(WindowTestFramework.HasDisplay);
 
         public WindowTheoryAttribute()
         {
@@ -346,7 +346,7 @@ public sealed class RaylibTextWindowTests : IClassFixture<RaylibTextWindowTests.
     {
         public HiddenWindow()
         {
-            if (WindowFactAttribute.HasDisplay())
+            if (WindowTestFramework.HasDisplay())
             {
                 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
                 Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);

@@ -38,7 +38,7 @@ public sealed class RaylibWindowStateTests : IDisposable
         Assert.Contains(file, Assert.Single(log.Lines));
     }
 
-    [Storage.LinuxTheory]
+    [LinuxTheory]
     [InlineData("a pipe")]
     [InlineData("a link to a device")]
     [InlineData("a file far longer than a window's place")]
@@ -47,7 +47,7 @@ public sealed class RaylibWindowStateTests : IDisposable
         switch (what)
         {
             case "a pipe":
-                Storage.Pipe.Make(file);
+                Pipe.Make(file);
                 break;
             case "a link to a device":
                 File.CreateSymbolicLink(file, "/dev/zero");

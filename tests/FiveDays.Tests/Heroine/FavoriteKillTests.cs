@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using FiveDays.Engine.Storage;
 using FiveDays.Game;
 
@@ -23,7 +22,7 @@ public sealed class FavoriteKillTests : IDisposable
     [Fact]
     public void Every_load_after_a_kill_holds_the_slots_whole_and_contiguous()
     {
-        var writer = WriterDll();
+        var writer = ToolProcess.Dll("FiveDays.SlotsWriter");
         var store = Path.Combine(folder, "prefs.dat");
         var random = new Random(20_261_224);
         var steps = 0;
@@ -56,16 +55,7 @@ public sealed class FavoriteKillTests : IDisposable
     /// <summary>Starts the writer, kills it a little after its first finished step, and returns the steps it reported.</summary>
     private static int RunAndKill(string writerDll, string store, int seed, int delayMilliseconds)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(writerDll);
-        start.ArgumentList.Add(store);
-        start.ArgumentList.Add(seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("could not start the writer");
+        using var child = ToolProcess.Start(writerDll, store, seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var errors = child.StandardError.ReadToEndAsync();
         try
         {
@@ -88,19 +78,5 @@ public sealed class FavoriteKillTests : IDisposable
                 child.Kill();
             }
         }
-    }
-
-    /// <summary>The writer is built beside this project, in the same configuration and framework folders.</summary>
-    private static string WriterDll()
-    {
-        var testProject = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(testProject.FullName, "FiveDays.Tests.csproj")))
-        {
-            testProject = testProject.Parent ?? throw new InvalidOperationException("test project folder not found");
-        }
-        var outputTail = Path.GetRelativePath(testProject.FullName, AppContext.BaseDirectory);
-        var dll = Path.GetFullPath(Path.Combine(testProject.FullName, "..", "FiveDays.SlotsWriter", outputTail, "FiveDays.SlotsWriter.dll"));
-        Assert.True(File.Exists(dll), $"writer not built at {dll}");
-        return dll;
     }
 }

@@ -7,7 +7,7 @@ internal static partial class X11Classes
 {
     public static IReadOnlyList<(string Name, string Class)> OfTopWindows()
     {
-        var display = XOpenDisplay(IntPtr.Zero);
+        var display = Xlib.XOpenDisplay(IntPtr.Zero);
         if (display == IntPtr.Zero)
         {
             throw new InvalidOperationException("the display cannot be reached");
@@ -15,7 +15,7 @@ internal static partial class X11Classes
         try
         {
             var found = new List<(string, string)>();
-            if (XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count) == 0)
+            if (XQueryTree(display, Xlib.XDefaultRootWindow(display), out _, out _, out var children, out var count) == 0)
             {
                 return found;
             }
@@ -34,7 +34,7 @@ internal static partial class X11Classes
         }
         finally
         {
-            _ = XCloseDisplay(display);
+            _ = Xlib.XCloseDisplay(display);
         }
     }
 
@@ -44,15 +44,6 @@ internal static partial class X11Classes
         public IntPtr Name;
         public IntPtr Class;
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nuint XDefaultRootWindow(IntPtr display);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out IntPtr children, out uint count);

@@ -1,5 +1,4 @@
 using FiveDays.Engine.Storage;
-using FiveDays.Tests.Reliability;
 using FiveDays.Ui;
 
 namespace FiveDays.Tests.Title;

@@ -1,11 +1,11 @@
-namespace FiveDays.Tests.Window;
+namespace FiveDays.TestSupport;
 
 /// <summary>A table of cases that needs a real window; skipped where no window can be opened.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (WindowTestFramework.DisplayProblem is not null)
+        if (!WindowTestFramework.HasDisplay())
         {
             Skip = WindowTestFramework.SkipReason;
         }

@@ -1,13 +1,13 @@
 using System.Runtime.InteropServices;
 
-namespace FiveDays.Tests.Share;
+namespace FiveDays.TestSupport;
 
 /// <summary>
 /// A named pipe put where a file belongs, with a writer always waiting at its other end: each reader
 /// that opens it gets <c>content</c> and then its end. So a reader that opens it the ordinary way is
 /// caught out by what it reads instead of hanging the test, and nothing is left blocked afterwards.
 /// </summary>
-internal sealed partial class WaitingPipe : IDisposable
+public sealed partial class WaitingPipe : IDisposable
 {
     private const int ReadOnlyNonBlocking = 0x800;
     private readonly string path;
@@ -19,10 +19,7 @@ internal sealed partial class WaitingPipe : IDisposable
     {
         this.path = path;
         this.content = content;
-        if (mkfifo(path, 0x180) != 0)
-        {
-            throw new IOException($"mkfifo '{path}' failed: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
-        }
+        Pipe.Make(path, 0x180);
         writer = new Thread(Serve) { IsBackground = true, Name = "waiting pipe" };
         writer.Start();
     }
@@ -59,9 +56,6 @@ internal sealed partial class WaitingPipe : IDisposable
             }
         }
     }
-
-    [LibraryImport("libc", EntryPoint = "mkfifo", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int mkfifo(string path, uint mode);
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int open(string path, int flags);

@@ -1,15 +1,13 @@
-namespace FiveDays.Engine.Tests.Window;
+namespace FiveDays.TestSupport;
 
 /// <summary>A test that needs a real window; it is reported as skipped where no window can be opened.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (WindowTestFramework.DisplayProblem is not null)
+        if (!WindowTestFramework.HasDisplay())
         {
             Skip = WindowTestFramework.SkipReason;
         }
     }
-
-    public static bool HasDisplay() => WindowTestFramework.DisplayProblem is null;
 }

@@ -1,0 +1,6 @@
+namespace FiveDays.TestSupport;
+
+internal static class LinuxOnly
+{
+    public const string SkipReason = "needs Linux's /proc, pipes and device files";
+}
