@@ -14,19 +14,19 @@ public sealed class BackgroundProducer : IAssetProducer
     /// </summary>
     private static readonly (string Code, Action<Painter> Draw, double Cost)[] Scenes =
     [
-        ("BG001", ClassroomScene.Draw, 18),
-        ("BG002", CorridorScene.Draw, 12),
-        ("BG003", GymScene.Draw, 10),
-        ("BG004", ShoppingStreetScene.Draw, 10),
-        ("BG006", ClubRoomScene.Draw, 10),
-        ("BG007", SchoolGateScene.Draw, 10),
-        ("BG008", CleaningScene.Draw, 13),
-        ("BG009", BedroomScene.Draw, 7),
+        ("001", ClassroomScene.Draw, 18),
+        ("002", CorridorScene.Draw, 12),
+        ("003", GymScene.Draw, 10),
+        ("004", ShoppingStreetScene.Draw, 10),
+        ("006", ClubRoomScene.Draw, 10),
+        ("007", SchoolGateScene.Draw, 10),
+        ("008", CleaningScene.Draw, 13),
+        ("009", BedroomScene.Draw, 7),
     ];
 
     public IEnumerable<AssetJob> Jobs() => Scenes.Select(scene =>
     {
-        var path = $"RawDate/png/{scene.Code}.png";
-        return new AssetJob($"background {scene.Code}", [path], () => [new AssetFile(path, Png.Draw(Width, Height, canvas => scene.Draw(new Painter(canvas))))]) { Cost = scene.Cost };
+        var path = AssetPaths.Background(scene.Code) + AssetPaths.Png;
+        return new AssetJob($"background BG{scene.Code}", [path], () => [new AssetFile(path, Png.Draw(Width, Height, canvas => scene.Draw(new Painter(canvas))))]) { Cost = scene.Cost };
     });
 }

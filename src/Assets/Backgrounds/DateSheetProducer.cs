@@ -15,15 +15,15 @@ public sealed class DateSheetProducer : IAssetProducer
     public const int PageHeight = 700;
     public const int DaysLeftWidth = 420;
     public const int DaysLeftHeight = 160;
-    public const string DaysLeftPath = "RawDate/png/UI/Date/days_left.png";
-    public const string BackdropPath = "RawDate/png/UI/Date/backdrop.png";
+    public const string DaysLeftPath = AssetPaths.DaysLeft + AssetPaths.Png;
+    public const string BackdropPath = AssetPaths.DayChangeBackdrop + AssetPaths.Png;
 
     public IEnumerable<AssetJob> Jobs()
     {
-        yield return new AssetJob("date display plates", new SheetBuilder("RawDate/png/UI1").Outputs, () =>
+        yield return new AssetJob("date display plates", new SheetBuilder(AssetPaths.DateSheet).Outputs, () =>
         {
             using var typeface = JapaneseFont.Load();
-            var sheet = new SheetBuilder("RawDate/png/UI1");
+            var sheet = new SheetBuilder(AssetPaths.DateSheet);
             sheet.Add("UI1_n1", PlateWidth, PlateHeight, canvas => WeekdayPlate.DrawToday(new Painter(canvas), typeface));
             foreach (var day in CalendarDay.Week)
             {
@@ -38,10 +38,10 @@ public sealed class DateSheetProducer : IAssetProducer
             new AssetFile(BackdropPath, Png.Draw(DayChangeBackdrop.Width, DayChangeBackdrop.Height, canvas => DayChangeBackdrop.Draw(new Painter(canvas)))),
         ]) { Cost = 2 };
 
-        yield return new AssetJob("day change pages", new SheetBuilder("RawDate/png/UI2").Outputs, () =>
+        yield return new AssetJob("day change pages", new SheetBuilder(AssetPaths.DayChangeSheet).Outputs, () =>
         {
             using var typeface = JapaneseFont.Load();
-            var sheet = new SheetBuilder("RawDate/png/UI2");
+            var sheet = new SheetBuilder(AssetPaths.DayChangeSheet);
             foreach (var day in CalendarDay.Week.Where(d => d.Number >= 4))
             {
                 sheet.Add($"UI2_n{day.Number}", PageWidth, PageHeight, canvas => CalendarPage.Draw(new Painter(canvas), typeface, day));

@@ -3,7 +3,7 @@ namespace FiveDays.Assets.Heroine;
 /// <summary>The pack files of the heroine's layers, as the game names them.</summary>
 internal static class Paths
 {
-    public const string Folder = "RawDate/png/Chara/";
+    public const string Folder = AssetPaths.Chara;
 
     public static string Body(int number) => $"{Folder}body_{number:000}.png";
 

@@ -6,9 +6,9 @@ namespace FiveDays.Assets.Screens;
 /// <summary>The window icon and the house ads; the video's back paints the title scene again, so it has a job of its own.</summary>
 public sealed class BrandProducer : IAssetProducer
 {
-    public const string IconPath = "RawDate/png/UI/icon.png";
-    public const string AdFolder = "RawDate/png/UI/Ad/";
-    public const string BannerPath = AdFolder + "banner.png";
+    public const string IconPath = AssetPaths.Icon + AssetPaths.Png;
+    public const string AdFolder = AssetPaths.Ads;
+    public const string BannerPath = AssetPaths.Banner + AssetPaths.Png;
     public const string CardBackPath = AdFolder + "video_back.png";
     public const string CardLogoPath = AdFolder + "video_logo.png";
     public const string CardCopyPath = AdFolder + "video_copy.png";

@@ -6,8 +6,7 @@ namespace FiveDays.Assets.Screens;
 /// <summary>Every button picture of the game, labelled where the label never changes.</summary>
 public sealed class ButtonProducer : IAssetProducer
 {
-    public const string Folder = "RawDate/png/UI/Button/";
-    public const string AnswerPath = Folder + "answer.png";
+    public const string AnswerPath = AssetPaths.AnswerButton + AssetPaths.Png;
     public const int AnswerWidth = 520;
     public const int AnswerHeight = 150;
 
@@ -29,7 +28,7 @@ public sealed class ButtonProducer : IAssetProducer
         ("gear", 150, 150, ButtonStyle.Cream, "", Icon.Gear),
     ];
 
-    public static string PackPath(string name) => Folder + name + ".png";
+    public static string PackPath(string name) => AssetPaths.Button(name) + AssetPaths.Png;
 
     public IEnumerable<AssetJob> Jobs()
     {

@@ -5,8 +5,8 @@ namespace FiveDays.Assets.Screens;
 /// <summary>The two fade masks, a wipe and a heart iris.</summary>
 public sealed class FadeMaskProducer : IAssetProducer
 {
-    public const string WipePath = "RawDate/png/UI/Fade/wipe.png";
-    public const string IrisPath = "RawDate/png/UI/Fade/iris.png";
+    public const string WipePath = AssetPaths.FadeWipe + AssetPaths.Png;
+    public const string IrisPath = AssetPaths.FadeIris + AssetPaths.Png;
 
     public IEnumerable<AssetJob> Jobs()
     {

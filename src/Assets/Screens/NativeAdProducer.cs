@@ -6,8 +6,8 @@ namespace FiveDays.Assets.Screens;
 /// <summary>The native ad's main image and its panel; the image paints the title scene again, so it has a job of its own.</summary>
 public sealed class NativeAdProducer : IAssetProducer
 {
-    public const string ImagePath = "RawDate/png/UI/Ad/native.png";
-    public const string PanelPath = "RawDate/png/UI/Ad/native_panel.png";
+    public const string ImagePath = AssetPaths.NativeAdImage + AssetPaths.Png;
+    public const string PanelPath = AssetPaths.NativeAdPanel + AssetPaths.Png;
 
     public IEnumerable<AssetJob> Jobs()
     {

@@ -7,7 +7,6 @@ namespace FiveDays.Assets.Screens;
 /// <summary>The share sheet's window and its four target buttons.</summary>
 public sealed class ShareSheetProducer : IAssetProducer
 {
-    public const string Folder = "RawDate/png/UI/Share/";
     public const int SheetWidth = 1000;
     public const int SheetHeight = 1000;
     public const int ButtonWidth = 430;
@@ -22,7 +21,7 @@ public sealed class ShareSheetProducer : IAssetProducer
         ("cancel", ButtonStyle.Cream, "キャンセル", Icon.Close),
     ];
 
-    public static string PackPath(string name) => Folder + name + ".png";
+    public static string PackPath(string name) => AssetPaths.Share + name + AssetPaths.Png;
 
     public IEnumerable<AssetJob> Jobs()
     {

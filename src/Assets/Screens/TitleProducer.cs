@@ -6,8 +6,8 @@ namespace FiveDays.Assets.Screens;
 /// <summary>The title's back picture and its logo, one job each since the back picture is the largest.</summary>
 public sealed class TitleProducer : IAssetProducer
 {
-    public const string BackPath = "RawDate/png/UI/Title/back.png";
-    public const string LogoPath = "RawDate/png/UI/Title/logo.png";
+    public const string BackPath = AssetPaths.TitleBack + AssetPaths.Png;
+    public const string LogoPath = AssetPaths.TitleLogo + AssetPaths.Png;
 
     public IEnumerable<AssetJob> Jobs()
     {

@@ -44,7 +44,7 @@ public sealed class CommentProducer : IAssetProducer
 
     private const int PerJob = 11;
 
-    public static string PackPath(int picture) => $"RawDate/png/Text/comment_{picture:000}.png";
+    public static string PackPath(int picture) => AssetPaths.Comment(picture) + AssetPaths.Png;
 
     public IEnumerable<AssetJob> Jobs()
     {

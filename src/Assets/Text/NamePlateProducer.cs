@@ -9,7 +9,7 @@ public sealed class NamePlateProducer : IAssetProducer
     private const int PerJob = 10;
 
     /// <summary>The game pads picture numbers to three digits below 100 and to four from 100 on.</summary>
-    public static string PackPath(int picture) => $"RawDate/png/Text/name_{picture.ToString(picture < 100 ? "000" : "0000")}.png";
+    public static string PackPath(int picture) => AssetPaths.NamePlate(picture) + AssetPaths.Png;
 
     public IEnumerable<AssetJob> Jobs()
     {

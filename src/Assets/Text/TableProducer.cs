@@ -9,7 +9,7 @@ public sealed class TableProducer : IAssetProducer
 
     public static string SourcePath(string table) => GeneratorData.File($"csv/{table}.csv");
 
-    public static string PackPath(string table) => $"RawDate/csv/{table}.csv";
+    public static string PackPath(string table) => AssetPaths.Tables + table + AssetPaths.Csv;
 
     public IEnumerable<AssetJob> Jobs()
     {

@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace FiveDays.Assets;
+
+/// <summary>
+/// The game paths of the pack's pictures and tables, written once for the producers that make them
+/// and the screens that load them. A game path has no extension: the producers add <see cref="Png"/>
+/// or <see cref="Csv"/> to name the file.
+/// </summary>
+public static class AssetPaths
+{
+    public const string Png = ".png";
+    public const string Csv = ".csv";
+
+    public const string Pictures = "RawDate/png/";
+    public const string Tables = "RawDate/csv/";
+
+    public const string BackgroundPrefix = Pictures + "BG";
+    public const string DateSheet = Pictures + "UI1";
+    public const string DayChangeSheet = Pictures + "UI2";
+
+    public const string Ui = Pictures + "UI/";
+    public const string Icon = Ui + "icon";
+
+    public const string DaysLeft = Ui + "Date/days_left";
+    public const string DayChangeBackdrop = Ui + "Date/backdrop";
+
+    public const string TitleBack = Ui + "Title/back";
+    public const string TitleLogo = Ui + "Title/logo";
+
+    public const string FadeWipe = Ui + "Fade/wipe";
+    public const string FadeIris = Ui + "Fade/iris";
+
+    public const string Buttons = Ui + "Button/";
+    public const string AnswerButton = Buttons + "answer";
+    public const string BlankButton = Buttons + "blank";
+
+    public const string Windows = Ui + "Window/";
+    public const string MessageWindow = Windows + "message";
+    public const string PageMark = Windows + "page_mark";
+    public const string NoticeWindow = Windows + "notice";
+    public const string SlotOfferWindow = Windows + "offer_slot";
+    public const string RetryOfferWindow = Windows + "offer_retry";
+    public const string ProfileCard = Windows + "profile";
+    public const string ProfileRibbon = Windows + "ribbon";
+    public const string YesDialogFrame = Windows + "dialog_yes";
+    public const string YesNoDialogFrame = Windows + "dialog_yesno";
+    public const string GrayVeil = Windows + "gray";
+    public const string WhiteVeil = Windows + "white";
+
+    public const string Settings = Ui + "Settings/";
+    public const string SettingsWindow = Settings + "window";
+    public const string SettingsTrack = Settings + "track";
+    public const string SettingsFill = Settings + "fill";
+    public const string SettingsKnob = Settings + "knob";
+    public const string SettingsSwitchOn = Settings + "switch_on";
+    public const string SettingsSwitchOff = Settings + "switch_off";
+
+    public const string Share = Ui + "Share/";
+
+    public const string Ads = Ui + "Ad/";
+    public const string Banner = Ads + "banner";
+    public const string NativeAdImage = Ads + "native";
+    public const string NativeAdPanel = Ads + "native_panel";
+
+    public const string Chara = Pictures + "Chara/";
+    public const string Text = Pictures + "Text/";
+
+    public const string HobbyTable = Tables + "趣味";
+    public const string PersonalityTable = Tables + "性格";
+    public const string NameTable = Tables + "名前";
+
+    /// <summary>A background by its three-digit code, "001" for BG001.</summary>
+    public static string Background(string code) => BackgroundPrefix + code;
+
+    /// <summary>A button picture by its file name, "start" for the start button.</summary>
+    public static string Button(string name) => Buttons + name;
+
+    /// <summary>The speech bubble of the given number, three digits.</summary>
+    public static string Comment(int picture) => Text + "comment_" + picture.ToString("000", CultureInfo.InvariantCulture);
+
+    /// <summary>The name plate of the given number: three digits up to 99, four from 100.</summary>
+    public static string NamePlate(int picture) => Text + "name_" + picture.ToString(picture <= 99 ? "000" : "0000", CultureInfo.InvariantCulture);
+}
