@@ -1,3 +1,5 @@
+using FiveDays.Assets;
+
 namespace FiveDays.Game;
 
 /// <summary>The nine situations of a run, their four answers each, and the background of each question.</summary>
@@ -37,7 +39,5 @@ public static class QuestionTable
     /// <summary>Question 4 comes back to the first picture; there is no BG005.</summary>
     public static readonly string[] BackgroundCodes = ["001", "002", "003", "004", "001", "006", "007", "008", "009"];
 
-    public const string BackgroundPrefix = "RawDate/png/BG";
-
-    public static string BackgroundPath(int question) => BackgroundPrefix + BackgroundCodes[question];
+    public static string BackgroundPath(int question) => AssetPaths.Background(BackgroundCodes[question]);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using FiveDays.Assets;
 
 namespace FiveDays.Heroine;
 
@@ -10,7 +11,7 @@ namespace FiveDays.Heroine;
 /// <remarks>Each draw is draw(min, max): a uniform integer from min up to max − 1.</remarks>
 internal static class HeroineComposer
 {
-    public const string Chara = "RawDate/png/Chara/";
+    public const string Chara = AssetPaths.Chara;
     public const string FaceSheet = Chara + "eye_mouth";
     public const string MouthSheet = FaceSheet + "1";
     public const string NoAccessory = "0";
@@ -37,7 +38,7 @@ internal static class HeroineComposer
         sink.Text("prof5", tables.Hobbies.Field(draw(0, ProfileTables.HobbyRows), 0));
         sink.Text("prof6", tables.Personalities.Field(draw(0, ProfileTables.PersonalityRows), 0));
         sink.Picture("name", NamePicture(n));
-        sink.Picture("toke", "RawDate/png/Text/comment_" + Padded(draw(1, 34)));
+        sink.Picture("toke", AssetPaths.Comment(draw(1, 34)));
 
         var eye = Pick(PartTables.Eyes[answers[1]], draw);
         var colour = answers[2] + 1;
@@ -68,8 +69,7 @@ internal static class HeroineComposer
     /// <summary>Name row n has picture n + 1: three digits up to 99, four from 100 on.</summary>
     public static string NamePicture(int row)
     {
-        var number = row + 1;
-        return "RawDate/png/Text/name_" + number.ToString(number <= 99 ? "000" : "0000", CultureInfo.InvariantCulture);
+        return AssetPaths.NamePlate(row + 1);
     }
 
     /// <summary>Eyes 1 to 6 are on sheet 1, 8 and up on sheet 2; eye 7 only in colour 4 is on sheet 2.</summary>

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using FiveDays.Assets;
 using FiveDays.Assets.Heroine;
 using FiveDays.Assets.Screens;
 using FiveDays.Engine.Ui;
@@ -15,7 +16,6 @@ namespace FiveDays.Heroine;
 /// </summary>
 internal static class HeroineViewLayout
 {
-    public const string Window = "RawDate/png/UI/Window/";
     public const float FigureScale = 0.78f;
     public static readonly Vector2 FigurePosition = new(0f, 250f);
 
@@ -43,7 +43,7 @@ internal static class HeroineViewLayout
         screen.imageChara8 = Layer(SceneKit.Full(figure, "imageChara8"));
 
         var card = Scaled(SceneKit.Node(parent, "imageTextWindow", CardPosition, new Vector2(HeroineWindows.ProfileWidth, HeroineWindows.ProfileHeight)), CardScale);
-        SceneKit.Picture(host, card, Window + "profile");
+        SceneKit.Picture(host, card, AssetPaths.ProfileCard);
         var profiles = new Text[6];
         for (var row = 0; row < profiles.Length; row++)
         {
@@ -56,7 +56,7 @@ internal static class HeroineViewLayout
             (profiles[0], profiles[1], profiles[2], profiles[3], profiles[4], profiles[5]);
 
         var ribbon = Scaled(SceneKit.Node(parent, "imageRibbon", new Vector2(0f, -186f), new Vector2(HeroineWindows.RibbonWidth, HeroineWindows.RibbonHeight)), 0.9f);
-        SceneKit.Picture(host, ribbon, Window + "ribbon");
+        SceneKit.Picture(host, ribbon, AssetPaths.ProfileRibbon);
         screen.imageResultName = Layer(Scaled(SceneKit.Node(parent, "imageResultName", new Vector2(0f, -180f), new Vector2(720f, 200f)), 0.66f));
         screen.imageResultText = Layer(comment);
         return (card, ribbon);

@@ -1,11 +1,13 @@
+using FiveDays.Assets;
+
 namespace FiveDays.Heroine;
 
 /// <summary>The three tables a profile is drawn from, read afresh for each heroine.</summary>
 internal sealed record ProfileTables(TextTable Hobbies, TextTable Personalities, TextTable Names)
 {
-    public const string HobbyPath = "RawDate/csv/趣味";
-    public const string PersonalityPath = "RawDate/csv/性格";
-    public const string NamePath = "RawDate/csv/名前";
+    public const string HobbyPath = AssetPaths.HobbyTable;
+    public const string PersonalityPath = AssetPaths.PersonalityTable;
+    public const string NamePath = AssetPaths.NameTable;
 
     /// <summary>Rows a profile draws from: names 150 (four fields each), hobbies 74, personalities 36.</summary>
     public const int NameRows = 150;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FiveDays.Assets;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 
@@ -12,7 +13,7 @@ namespace FiveDays.Platform.Ads;
 internal sealed class StandInBanner(StandInAds service, string adUnitId, AdSize size, AdPosition position) : IBannerView
 {
     public const string ObjectName = "adBanner";
-    public const string PicturePath = "RawDate/png/UI/Ad/banner";
+    public const string PicturePath = AssetPaths.Banner;
 
     /// <summary>Reference pixels per point: the 1080-pixel-wide picture is a 360-point-wide phone screen.</summary>
     public const float PixelsPerPoint = Screen.ReferenceWidth / 360f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FiveDays.Assets;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 
@@ -14,7 +15,7 @@ internal sealed class VideoOverlay : Component
     public const string ObjectName = "adVideo";
     public const string CloseName = "adVideoClose";
     public const string CountdownName = "adVideoCountdown";
-    public const string ArtFolder = "RawDate/png/UI/Ad/";
+    public const string ArtFolder = AssetPaths.Ads;
     public const string RewardText = "報酬を獲得しました";
 
     // Where the card's pieces sit, from its centre, as the card is laid out.

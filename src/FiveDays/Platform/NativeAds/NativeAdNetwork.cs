@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using FiveDays.Assets;
 using FiveDays.Platform.Browser;
 
 namespace FiveDays.Platform.NativeAds;
@@ -12,7 +13,7 @@ public sealed class NativeAdNetwork
 {
     public const int NoFillCode = 204;
     public const int BadAccountCode = 400;
-    public const string HouseAdImagePath = "RawDate/png/UI/Ad/native";
+    public const string HouseAdImagePath = AssetPaths.NativeAdImage;
     /// <summary>Game seconds between a load and its answer, as a network round trip would take.</summary>
     public const float LoadSeconds = 0.4f;
     /// <summary>Game seconds the main image takes to "download".</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FiveDays.Assets;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using FiveDays.Scenes;
@@ -11,7 +12,7 @@ namespace FiveDays.Platform.Share;
 /// </summary>
 internal static class ShareSheetLayout
 {
-    private const string Art = "RawDate/png/UI/Share/";
+    private const string Art = AssetPaths.Share;
     // Above the game's windows and the banner.
     private const int SortingOrder = 900;
     private static readonly Vector2 ButtonSize = new(430f, 160f);

@@ -1,6 +1,7 @@
 using FiveDays.Platform;
 using System.Numerics;
 using FiveDays.Ads;
+using FiveDays.Assets;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
@@ -17,7 +18,6 @@ internal static class AdsDemoScene
 {
     public const string Name = "AdsDemo";
 
-    private const string Art = "RawDate/png/UI/";
     private static readonly Color Rose = Color.FromHex("#E8738C");
     private static readonly Vector2 ButtonSize = new(380f, 140f);
     private static readonly Vector2 OfferSize = new(900f, 880f);
@@ -86,20 +86,20 @@ internal static class AdsDemoScene
     private static SceneObject Window(EngineHost host, SceneObject parent, string name, string picture, Vector2 size)
     {
         var window = Node(parent, name, Vector2.Zero, size);
-        PictureOr(host, window, Art + "Window/" + picture, new Color(1f, 0.97f, 0.92f));
+        PictureOr(host, window, AssetPaths.Windows + picture, new Color(1f, 0.97f, 0.92f));
         return window;
     }
 
     private static Button PictureButton(EngineHost host, SceneObject parent, string name, string picture, Vector2 position)
     {
         var obj = Node(parent, name, position, ButtonSize);
-        PictureOr(host, obj, Art + "Button/" + picture, Rose);
+        PictureOr(host, obj, AssetPaths.Button(picture), Rose);
         return obj.AddComponent<Button>();
     }
 
     private static void DemoButton(EngineHost host, SceneObject parent, string name, string caption, Vector2 position, System.Action onClick)
     {
-        var (button, label) = ButtonWithLabel(host, parent, name, position, ButtonSize, Art + "Button/blank", Rose, caption, 44);
+        var (button, label) = ButtonWithLabel(host, parent, name, position, ButtonSize, AssetPaths.BlankButton, Rose, caption, 44);
         // Clear of the plate's lip, so the caption sits on its face.
         label.RectTransform.AnchoredPosition = new Vector2(0f, 8f);
         button.OnClick.AddPersistentListener(onClick);

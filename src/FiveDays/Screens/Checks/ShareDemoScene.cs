@@ -1,4 +1,5 @@
 using System.Numerics;
+using FiveDays.Assets;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 
@@ -13,13 +14,12 @@ internal static class ShareDemoScene
     public const string Name = "ShareDemo";
     public const string PanelName = "NendAdPanel";
 
-    private const string Art = "RawDate/png/UI/";
 
     public static void Build(EngineHost host)
     {
         var canvas = SceneKit.RootCanvas(host, "ShareDemoCanvas", -10);
-        SceneKit.PictureOr(host, SceneKit.Full(canvas, "Background"), Art + "Title/back", new Color(0.99f, 0.93f, 0.9f)).HitTarget = false;
-        SceneKit.PictureOr(host, SceneKit.Node(canvas, "Logo", new Vector2(0f, 560f), new Vector2(800f, 528f)), Art + "Title/logo", Color.Clear).HitTarget = false;
+        SceneKit.PictureOr(host, SceneKit.Full(canvas, "Background"), AssetPaths.TitleBack, new Color(0.99f, 0.93f, 0.9f)).HitTarget = false;
+        SceneKit.PictureOr(host, SceneKit.Node(canvas, "Logo", new Vector2(0f, 560f), new Vector2(800f, 528f)), AssetPaths.TitleLogo, Color.Clear).HitTarget = false;
 
         var controller = canvas.AddComponent<ShareDemoController>();
         PictureButton(host, canvas, "buttonShare", "share", new Vector2(0f, 120f), new Vector2(480f, 160f), "シェア", controller.OnClickShare);
@@ -36,7 +36,7 @@ internal static class ShareDemoScene
     /// <summary>A button whose pack picture carries its lettering; without the pack, a plate with the caption.</summary>
     private static void PictureButton(EngineHost host, SceneObject parent, string name, string picture, Vector2 position, Vector2 size, string caption, System.Action click)
     {
-        var plate = SceneKit.PictureOr(host, SceneKit.Node(parent, name, position, size), Art + "Button/" + picture, new Color(0.91f, 0.45f, 0.55f));
+        var plate = SceneKit.PictureOr(host, SceneKit.Node(parent, name, position, size), AssetPaths.Button(picture), new Color(0.91f, 0.45f, 0.55f));
         plate.Object.AddComponent<Button>().OnClick.AddPersistentListener(click);
         if (plate.Sprite is null)
         {

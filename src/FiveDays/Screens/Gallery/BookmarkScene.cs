@@ -1,4 +1,5 @@
 using System.Numerics;
+using FiveDays.Assets;
 using FiveDays.Assets.Sounds;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Graphics;
@@ -62,7 +63,7 @@ internal static class BookmarkScene
     private static Text PositionLabel(EngineHost host, SceneObject root)
     {
         var plate = Node(root, "ProfileNoPlate", new Vector2(-330f, 878f), new Vector2(340f, 110f));
-        var image = PictureOr(host, plate, "RawDate/png/UI/Button/blank", ResultScene.Rose);
+        var image = PictureOr(host, plate, AssetPaths.BlankButton, ResultScene.Rose);
         image.HitTarget = false;
         var label = Label(Full(plate, "textProfileNo"), "", 52, TextAnchor.MiddleCenter);
         label.Color = Color.White;
@@ -99,7 +100,7 @@ internal static class BookmarkScene
     {
         var window = Node(root, name, new Vector2(0f, 80f), new Vector2(900f, 580f));
         window.AddComponent<FocusScope>();
-        PictureOr(host, window, HeroineViewLayout.Window + "notice", Color.White);
+        PictureOr(host, window, AssetPaths.NoticeWindow, Color.White);
         var text = Label(Node(window, "textWindow", new Vector2(0f, 20f), new Vector2(780f, 200f)), message, 50, TextAnchor.MiddleCenter);
         text.LineSpacing = 1.3f;
         window.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using FiveDays.Assets;
 using FiveDays.Engine.Animation;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Graphics;
@@ -15,8 +16,8 @@ namespace GodTouches;
 public sealed class AdventureController : Component
 {
     public const string ResultScene = "Result";
-    public const string DateSheet = "RawDate/png/UI1";
-    public const string DayChangeSheet = "RawDate/png/UI2";
+    public const string DateSheet = AssetPaths.DateSheet;
+    public const string DayChangeSheet = AssetPaths.DayChangeSheet;
 
     /// <summary>The day-change animation's state for the last answer: the promised day's page stays, then fades into the result.</summary>
     public const string LastDayChangeState = "LastDayChange";

@@ -1,3 +1,4 @@
+using FiveDays.Assets;
 using FiveDays.Engine.Animation;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
@@ -26,7 +27,7 @@ internal static partial class QuestionScene
     {
         var canvas = RootCanvas(host, Relay.PrologueCanvasName, 1);
         canvas.AddComponent<AlphaGroup>();
-        var background = Picture(host, Full(canvas, "PrologueBackground"), "RawDate/png/BG001");
+        var background = Picture(host, Full(canvas, "PrologueBackground"), AssetPaths.Background("001"));
         background.Color = new Color(0.55f, 0.55f, 0.62f);
         var text = MessageWindow(host, canvas, "PrologueWindow", "textPrologueWindow");
         PageMark(host, text);

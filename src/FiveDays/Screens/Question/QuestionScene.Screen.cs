@@ -1,4 +1,5 @@
 using System.Numerics;
+using FiveDays.Assets;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
@@ -102,7 +103,7 @@ internal static partial class QuestionScene
         var obj = Node(screen, "AnswerButton" + (index + 1), ButtonPlaces[index], ButtonSize);
         obj.Tag = AdventureController.ButtonTags[index];
         obj.Transform.LocalScale = new Vector3(0f, 1f, 1f);
-        Picture(host, obj, "RawDate/png/UI/Button/answer").HitTarget = true;
+        Picture(host, obj, AssetPaths.AnswerButton).HitTarget = true;
         var button = obj.AddComponent<Button>();
         button.TakesFirstFocus = index == 0;
         obj.AddComponent<AnswerFadeIn>().Delay = index * 0.06f;

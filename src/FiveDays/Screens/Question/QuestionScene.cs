@@ -1,3 +1,6 @@
+using FiveDays.Assets;
+using FiveDays.Assets.Sounds;
+
 namespace FiveDays.Scenes;
 
 /// <summary>
@@ -6,12 +9,12 @@ namespace FiveDays.Scenes;
 internal static partial class QuestionScene
 {
     public const string Name = "Qestion";
-    public const string ClickPath = "RawDate/sound/click";
-    public const string DayChangeSoundPath = "RawDate/sound/day_change";
-    private const string MessagePicture = "RawDate/png/UI/Window/message";
-    private const string PageMarkPicture = "RawDate/png/UI/Window/page_mark";
-    private const string DaysLeftPicture = "RawDate/png/UI/Date/days_left";
-    private const string DayChangeBackdropPicture = "RawDate/png/UI/Date/backdrop";
+    public const string ClickPath = SoundPaths.Click;
+    public const string DayChangeSoundPath = SoundPaths.DayChange;
+    private const string MessagePicture = AssetPaths.MessageWindow;
+    private const string PageMarkPicture = AssetPaths.PageMark;
+    private const string DaysLeftPicture = AssetPaths.DaysLeft;
+    private const string DayChangeBackdropPicture = AssetPaths.DayChangeBackdrop;
 
     public static void Build(EngineHost host)
     {

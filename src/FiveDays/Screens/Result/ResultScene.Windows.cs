@@ -1,8 +1,8 @@
 using System.Numerics;
 using FiveDays.Ads;
+using FiveDays.Assets;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
-using FiveDays.Heroine;
 using FiveDays.Ui;
 using GodTouches;
 using static FiveDays.Scenes.SceneKit;
@@ -11,7 +11,7 @@ namespace FiveDays.Scenes;
 
 internal static partial class ResultScene
 {
-    public const string FadeMask = "RawDate/png/UI/Fade/iris";
+    public const string FadeMask = AssetPaths.FadeIris;
     public const string PreparingText = "広告準備中.";
 
     private static readonly Vector2 WindowButton = new(342f, 126f);
@@ -40,7 +40,7 @@ internal static partial class ResultScene
     public static SceneObject Veil(EngineHost host, SceneObject root)
     {
         var veil = Full(root, "imageWhite");
-        PictureOr(host, veil, HeroineViewLayout.Window + "white", new Color(1f, 0.97f, 0.98f, 0.75f));
+        PictureOr(host, veil, AssetPaths.WhiteVeil, new Color(1f, 0.97f, 0.98f, 0.75f));
         veil.SetActive(false);
         return veil;
     }
@@ -54,7 +54,7 @@ internal static partial class ResultScene
     {
         var window = Node(root, name, new Vector2(0f, 80f), new Vector2(900f, 880f));
         window.AddComponent<FocusScope>();
-        PictureOr(host, window, HeroineViewLayout.Window + picture, Color.White);
+        PictureOr(host, window, AssetPaths.Windows + picture, Color.White);
         var message = Label(Node(window, "textMessage", new Vector2(0f, -190f), new Vector2(760f, 90f)), PreparingText, 50, TextAnchor.MiddleCenter);
         message.Color = Ink;
         var yes = PictureButton(host, window, "buttonYes", new Vector2(-190f, -300f), WindowButton, Button + "yes", Rose);
@@ -85,7 +85,7 @@ internal static partial class ResultScene
     {
         var window = Node(root, "imageWindow3", new Vector2(0f, 80f), new Vector2(900f, 580f));
         window.AddComponent<FocusScope>();
-        PictureOr(host, window, HeroineViewLayout.Window + "notice", Color.White);
+        PictureOr(host, window, AssetPaths.NoticeWindow, Color.White);
         var message = Label(Node(window, "textWindow", new Vector2(0f, 10f), new Vector2(780f, 220f)), "", 50, TextAnchor.MiddleCenter);
         var button = PictureButton(host, window, "buttonClose", new Vector2(0f, -170f), WindowButton, Button + "close", Rose);
         button.OnClick.AddPersistentListener(close);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FiveDays.Assets;
 using FiveDays.Assets.Sounds;
 using FiveDays.Engine.Animation;
 using FiveDays.Engine.Audio;
@@ -17,8 +18,8 @@ namespace FiveDays.Scenes;
 internal static partial class ResultScene
 {
     public const string Name = AdventureController.ResultScene;
-    public const string Button = "RawDate/png/UI/Button/";
-    public const string Background = "RawDate/png/BG007";
+    public const string Button = AssetPaths.Buttons;
+    public const string Background = AssetPaths.BackgroundPrefix + "007";
 
     /// <summary>The cover's blush, shared by the opening and the fade so the hand-over does not show.</summary>
     public static readonly Color Blush = new(0.99f, 0.86f, 0.9f);
@@ -79,8 +80,8 @@ internal static partial class ResultScene
         var cover = Full(root, "imageFade");
         cover.AddComponent<Image>().Color = Blush;
         // A soft light in the middle of the blush; it fades with the cue, so the fade takes over a plain blush.
-        Picture(host, Full(cover, "ResultGlow"), HeroineViewLayout.Window + "white");
-        var ribbon = Picture(host, Node(cover, "ResultRibbon", new Vector2(0f, 40f), new Vector2(1060f, 230f)), HeroineViewLayout.Window + "ribbon");
+        Picture(host, Full(cover, "ResultGlow"), AssetPaths.WhiteVeil);
+        var ribbon = Picture(host, Node(cover, "ResultRibbon", new Vector2(0f, 40f), new Vector2(1060f, 230f)), AssetPaths.ProfileRibbon);
         ribbon.Color = Color.White with { A = 0f };
         var cue = Label(Node(cover, "ResultCue", new Vector2(0f, 44f), new Vector2(680f, 120f)), "校門で待っていたのは…", 54, TextAnchor.MiddleCenter);
         cue.Color = Color.White with { A = 0f };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FiveDays.Assets;
 using FiveDays.Engine.Content;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
@@ -12,7 +13,6 @@ namespace FiveDays.Scenes;
 /// </summary>
 internal static class DialogLayouts
 {
-    private const string Art = "RawDate/png/UI/";
     private static readonly Vector2 WindowSize = new(820f, 600f);
     private static readonly Color Ink = Color.FromHex("#403338");
 
@@ -27,13 +27,13 @@ internal static class DialogLayouts
         var name = twoButtons ? "UIDialog_YesNo" : "UIDialog_Yes";
         var root = parent is null ? SceneObject.CreateUi(host, name) : SceneObject.CreateUi(name, parent);
         var canvas = root.AddComponent<Canvas>(c => c.SortingOrder = 100);
-        var gray = Picture(root, "_bgGray", Art + "Window/gray", Vector2.Zero, new Color(0.1f, 0.08f, 0.12f, 0.55f));
+        var gray = Picture(root, "_bgGray", AssetPaths.GrayVeil, Vector2.Zero, new Color(0.1f, 0.08f, 0.12f, 0.55f));
         gray.RectTransform.Stretch();
 
         var window = SceneObject.CreateUi("Window", root);
         window.AddComponent<FocusScope>();
         window.RectTransform.SizeDelta = WindowSize;
-        Picture(window, "Frame", Art + (twoButtons ? "Window/dialog_yesno" : "Window/dialog_yes"), Vector2.Zero, new Color(1f, 0.97f, 0.92f)).RectTransform.Stretch();
+        Picture(window, "Frame", twoButtons ? AssetPaths.YesNoDialogFrame : AssetPaths.YesDialogFrame, Vector2.Zero, new Color(1f, 0.97f, 0.92f)).RectTransform.Stretch();
         var title = Label(window, "_lblTitle", 52, new Vector2(0f, 208f), new Vector2(620f, 84f));
         title.Style = FontStyle.Bold;
         var message = Label(window, "_lblText", 44, new Vector2(0f, 10f), new Vector2(700f, 280f));
@@ -82,10 +82,10 @@ internal static class DialogLayouts
     /// <summary>A button drawn as a blank plate with a label, or as its finished picture when no label text is given.</summary>
     private static (Button Button, Text Label, Image Picture) ButtonWithLabel(SceneObject parent, string name, Vector2 position, string pictureName)
     {
-        var plate = Picture(parent, name, Art + "Button/blank", position, new Color(0.91f, 0.45f, 0.55f));
+        var plate = Picture(parent, name, AssetPaths.BlankButton, position, new Color(0.91f, 0.45f, 0.55f));
         plate.RectTransform.SizeDelta = new Vector2(330f, 122f);
         var button = plate.Object.AddComponent<Button>();
-        var picture = Picture(plate.Object, "Picture", Art + "Button/" + pictureName, Vector2.Zero, new Color(0.91f, 0.45f, 0.55f));
+        var picture = Picture(plate.Object, "Picture", AssetPaths.Button(pictureName), Vector2.Zero, new Color(0.91f, 0.45f, 0.55f));
         picture.RectTransform.Stretch();
         picture.HitTarget = false;
         var label = Label(plate.Object, "Label", 44, Vector2.Zero, Vector2.Zero);

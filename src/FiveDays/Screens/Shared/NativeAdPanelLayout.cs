@@ -1,5 +1,6 @@
 using System.Numerics;
 using FiveDays.Ads;
+using FiveDays.Assets;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 
@@ -11,7 +12,7 @@ namespace FiveDays.Scenes;
 /// </summary>
 internal static class NativeAdPanelLayout
 {
-    public const string CardPath = "RawDate/png/UI/Ad/native_panel";
+    public const string CardPath = AssetPaths.NativeAdPanel;
 
     /// <summary>Reference pixels to the world unit on the main camera as scenes leave it (10 units tall).</summary>
     public const float PixelsPerUnit = 192f;

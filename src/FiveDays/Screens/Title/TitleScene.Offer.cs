@@ -1,5 +1,6 @@
 using System.Numerics;
 using FiveDays.Ads;
+using FiveDays.Assets;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
@@ -10,7 +11,6 @@ namespace FiveDays.Scenes;
 
 internal static partial class TitleScene
 {
-    private const string WindowArt = "RawDate/png/UI/Window/";
 
     /// <summary>
     /// The retry offer shown when today's run is spent: a milky veil that holds every tap off the
@@ -20,12 +20,12 @@ internal static partial class TitleScene
     private static (SceneObject White, SceneObject Window) BuildOffer(EngineHost host, SceneObject canvas, AudioClip? click)
     {
         var white = Full(canvas, "imageWhite");
-        Picture(host, white, WindowArt + "white").HitTarget = true;
+        Picture(host, white, AssetPaths.WhiteVeil).HitTarget = true;
         white.SetActive(false);
 
         var window = Node(canvas, "imageWindow3", new Vector2(0f, 40f), new Vector2(900f, 880f));
         window.AddComponent<FocusScope>();
-        Picture(host, window, WindowArt + "offer_retry").HitTarget = true;
+        Picture(host, window, AssetPaths.RetryOfferWindow).HitTarget = true;
         var note = Label(Node(window, "textSpent", new Vector2(0f, -125f), new Vector2(760f, 70f)), "今日の分はもう遊びました", 38, TextAnchor.MiddleCenter);
         note.Color = new Color(0.72f, 0.3f, 0.45f);
         var preparing = Label(Node(window, "textMessage", new Vector2(-200f, -255f), new Vector2(360f, 90f)), "", 40, TextAnchor.MiddleCenter);

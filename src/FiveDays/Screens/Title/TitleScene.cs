@@ -1,5 +1,7 @@
 using System.Numerics;
 using FiveDays.Ads;
+using FiveDays.Assets;
+using FiveDays.Assets.Sounds;
 using FiveDays.Engine.Audio;
 using FiveDays.Platform;
 using FiveDays.Engine.Ui;
@@ -17,12 +19,11 @@ namespace FiveDays.Scenes;
 internal static partial class TitleScene
 {
     public const string Name = "Title";
-    public const string MusicPath = "RawDate/sound/bgm_afternoon";
-    public const string ClickPath = "RawDate/sound/click";
-    public const string BackPath = "RawDate/png/UI/Title/back";
-    public const string LogoPath = "RawDate/png/UI/Title/logo";
+    public const string MusicPath = SoundPaths.Tune;
+    public const string ClickPath = SoundPaths.Click;
+    public const string BackPath = AssetPaths.TitleBack;
+    public const string LogoPath = AssetPaths.TitleLogo;
     public const string AdPanelName = "NendAdPanel";
-    private const string ButtonArt = "RawDate/png/UI/Button/";
     private const float AdPanelScale = 0.6f;
 
     /// <summary>Over the gate, between the logo and the start button, in world units.</summary>
@@ -97,7 +98,7 @@ internal static partial class TitleScene
     private static Button PictureButton(EngineHost host, SceneObject parent, string name, string picture, Vector2 position, Vector2 size)
     {
         var obj = Node(parent, name, position, size);
-        Picture(host, obj, ButtonArt + picture).HitTarget = true;
+        Picture(host, obj, AssetPaths.Button(picture)).HitTarget = true;
         return obj.AddComponent<Button>();
     }
 }
