@@ -15,7 +15,7 @@ public static class AssetPaths
     public const string Pictures = "RawDate/png/";
     public const string Tables = "RawDate/csv/";
 
-    public const string BackgroundPrefix = Pictures + "BG";
+    private const string BackgroundPrefix = Pictures + "BG";
     public const string DateSheet = Pictures + "UI1";
     public const string DayChangeSheet = Pictures + "UI2";
 

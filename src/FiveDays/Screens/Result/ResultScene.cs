@@ -19,7 +19,7 @@ internal static partial class ResultScene
 {
     public const string Name = AdventureController.ResultScene;
     public const string Button = AssetPaths.Buttons;
-    public const string Background = AssetPaths.BackgroundPrefix + "007";
+    public static readonly string Background = AssetPaths.Background("007");
 
     /// <summary>The cover's blush, shared by the opening and the fade so the hand-over does not show.</summary>
     public static readonly Color Blush = new(0.99f, 0.86f, 0.9f);
