@@ -33,6 +33,18 @@ public static class AssetPaths
 
     public const string Buttons = Ui + "Button/";
     public const string AnswerButton = Buttons + "answer";
+    public const string StartButton = Buttons + "start";
+    public const string GalleryButton = Buttons + "gallery";
+    public const string PrivacyButton = Buttons + "privacy";
+    public const string FavoriteButton = Buttons + "favorite";
+    public const string ShareButton = Buttons + "share";
+    public const string RetryButton = Buttons + "retry";
+    public const string BackButton = Buttons + "back";
+    public const string DeleteButton = Buttons + "delete";
+    public const string YesButton = Buttons + "yes";
+    public const string NoButton = Buttons + "no";
+    public const string CloseButton = Buttons + "close";
+    public const string GearButton = Buttons + "gear";
     public const string BlankButton = Buttons + "blank";
 
     public const string Windows = Ui + "Window/";
@@ -72,9 +84,6 @@ public static class AssetPaths
 
     /// <summary>A background by its three-digit code, "001" for BG001.</summary>
     public static string Background(string code) => BackgroundPrefix + code;
-
-    /// <summary>A button picture by its file name, "start" for the start button.</summary>
-    public static string Button(string name) => Buttons + name;
 
     /// <summary>The speech bubble of the given number, three digits.</summary>
     public static string Comment(int picture) => Text + "comment_" + picture.ToString("000", CultureInfo.InvariantCulture);

@@ -10,34 +10,36 @@ public sealed class ButtonProducer : IAssetProducer
     public const int AnswerWidth = 520;
     public const int AnswerHeight = 150;
 
-    /// <summary>The labelled buttons: file name, size, colours, label and pictogram.</summary>
-    public static readonly (string Name, int Width, int Height, ButtonStyle Style, string Label, Icon Icon)[] Buttons =
+    /// <summary>The labelled buttons: game path, size, colours, label and pictogram.</summary>
+    public static readonly (string Picture, int Width, int Height, ButtonStyle Style, string Label, Icon Icon)[] Buttons =
     [
-        ("start", 640, 190, ButtonStyle.Rose, "はじめる", Icon.Heart),
-        ("gallery", 640, 190, ButtonStyle.Lavender, "ギャラリー", Icon.Album),
-        ("privacy", 600, 124, ButtonStyle.Cream, "プライバシーポリシー", Icon.Shield),
-        ("favorite", 480, 160, ButtonStyle.Rose, "お気に入り", Icon.Heart),
-        ("share", 480, 160, ButtonStyle.Sky, "シェア", Icon.Share),
-        ("retry", 480, 160, ButtonStyle.Mint, "もう一度", Icon.Retry),
-        ("back", 480, 160, ButtonStyle.Cream, "もどる", Icon.Back),
-        ("delete", 480, 160, ButtonStyle.Coral, "削除", Icon.Trash),
-        ("yes", 380, 140, ButtonStyle.Rose, "はい", Icon.None),
-        ("no", 380, 140, ButtonStyle.Lavender, "いいえ", Icon.None),
-        ("close", 380, 140, ButtonStyle.Cream, "とじる", Icon.Close),
-        ("blank", 380, 140, ButtonStyle.Rose, "", Icon.None),
-        ("gear", 150, 150, ButtonStyle.Cream, "", Icon.Gear),
+        (AssetPaths.StartButton, 640, 190, ButtonStyle.Rose, "はじめる", Icon.Heart),
+        (AssetPaths.GalleryButton, 640, 190, ButtonStyle.Lavender, "ギャラリー", Icon.Album),
+        (AssetPaths.PrivacyButton, 600, 124, ButtonStyle.Cream, "プライバシーポリシー", Icon.Shield),
+        (AssetPaths.FavoriteButton, 480, 160, ButtonStyle.Rose, "お気に入り", Icon.Heart),
+        (AssetPaths.ShareButton, 480, 160, ButtonStyle.Sky, "シェア", Icon.Share),
+        (AssetPaths.RetryButton, 480, 160, ButtonStyle.Mint, "もう一度", Icon.Retry),
+        (AssetPaths.BackButton, 480, 160, ButtonStyle.Cream, "もどる", Icon.Back),
+        (AssetPaths.DeleteButton, 480, 160, ButtonStyle.Coral, "削除", Icon.Trash),
+        (AssetPaths.YesButton, 380, 140, ButtonStyle.Rose, "はい", Icon.None),
+        (AssetPaths.NoButton, 380, 140, ButtonStyle.Lavender, "いいえ", Icon.None),
+        (AssetPaths.CloseButton, 380, 140, ButtonStyle.Cream, "とじる", Icon.Close),
+        (AssetPaths.BlankButton, 380, 140, ButtonStyle.Rose, "", Icon.None),
+        (AssetPaths.GearButton, 150, 150, ButtonStyle.Cream, "", Icon.Gear),
     ];
 
-    public static string PackPath(string name) => AssetPaths.Button(name) + AssetPaths.Png;
+    private static string PackPath(string picture) => picture + AssetPaths.Png;
+
+    private static string FileName(string picture) => picture[AssetPaths.Buttons.Length..];
 
     public IEnumerable<AssetJob> Jobs()
     {
         foreach (var half in new[] { Buttons[..6], Buttons[6..] })
         {
-            yield return new AssetJob($"buttons {half[0].Name}-{half[^1].Name}", half.Select(b => PackPath(b.Name)).ToArray(), () =>
+            yield return new AssetJob($"buttons {FileName(half[0].Picture)}-{FileName(half[^1].Picture)}", half.Select(b => PackPath(b.Picture)).ToArray(), () =>
             {
                 using var lettering = new Lettering();
-                return half.Select(b => new AssetFile(PackPath(b.Name),
+                return half.Select(b => new AssetFile(PackPath(b.Picture),
                     Png.Draw(b.Width, b.Height, canvas => ButtonArt.Draw(canvas, lettering, b.Width, b.Height, b.Style, b.Label, b.Icon)))).ToArray();
             }) { Cost = 2 };
         }

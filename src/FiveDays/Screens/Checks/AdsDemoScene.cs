@@ -53,7 +53,7 @@ internal static class AdsDemoScene
         var run = Window(host, canvas, "imageWindow2", "offer_retry", OfferSize);
         var message = Window(host, canvas, "imageWindow3", "notice", new Vector2(900f, 580f));
         var messageText = Label(Node(message, "textWindow", new Vector2(0f, 20f), new Vector2(780f, 200f)), "", 46, TextAnchor.MiddleCenter);
-        PictureButton(host, message, "buttonClose", "close", new Vector2(0f, -170f)).OnClick.AddPersistentListener(panel.CloseMessage);
+        PictureButton(host, message, "buttonClose", AssetPaths.CloseButton, new Vector2(0f, -170f)).OnClick.AddPersistentListener(panel.CloseMessage);
         panel.ImageWhite = white;
         panel.SlotOffer = slot;
         panel.RunOffer = run;
@@ -61,10 +61,10 @@ internal static class AdsDemoScene
         foreach (var window in new[] { slot, run })
         {
             var preparing = Label(Node(window, "textMessage", new Vector2(0f, -160f), new Vector2(800f, 90f)), "", 50, TextAnchor.MiddleCenter);
-            var yes = PictureButton(host, window, "buttonYes", "yes", new Vector2(-200f, -300f));
+            var yes = PictureButton(host, window, "buttonYes", AssetPaths.YesButton, new Vector2(-200f, -300f));
             // The watch button waits for a video; the offer shows it once one has loaded.
             yes.Object.SetActive(false);
-            var no = PictureButton(host, window, "buttonNo", "no", new Vector2(200f, -300f));
+            var no = PictureButton(host, window, "buttonNo", AssetPaths.NoButton, new Vector2(200f, -300f));
             no.OnClick.AddPersistentListener(panel.Decline);
             AdMobRewardController.AddTo(window, yes, no, preparing, c =>
             {
@@ -93,7 +93,7 @@ internal static class AdsDemoScene
     private static Button PictureButton(EngineHost host, SceneObject parent, string name, string picture, Vector2 position)
     {
         var obj = Node(parent, name, position, ButtonSize);
-        PictureOr(host, obj, AssetPaths.Button(picture), Rose);
+        PictureOr(host, obj, picture, Rose);
         return obj.AddComponent<Button>();
     }
 

@@ -22,8 +22,8 @@ internal static class ShareDemoScene
         SceneKit.PictureOr(host, SceneKit.Node(canvas, "Logo", new Vector2(0f, 560f), new Vector2(800f, 528f)), AssetPaths.TitleLogo, Color.Clear).HitTarget = false;
 
         var controller = canvas.AddComponent<ShareDemoController>();
-        PictureButton(host, canvas, "buttonShare", "share", new Vector2(0f, 120f), new Vector2(480f, 160f), "シェア", controller.OnClickShare);
-        PictureButton(host, canvas, "buttonPrivacy", "privacy", new Vector2(0f, -60f), new Vector2(600f, 124f), "プライバシーポリシー", controller.OnClickPrivacy);
+        PictureButton(host, canvas, "buttonShare", AssetPaths.ShareButton, new Vector2(0f, 120f), new Vector2(480f, 160f), "シェア", controller.OnClickShare);
+        PictureButton(host, canvas, "buttonPrivacy", AssetPaths.PrivacyButton, new Vector2(0f, -60f), new Vector2(600f, 124f), "プライバシーポリシー", controller.OnClickPrivacy);
         // A cream plate under the status line keeps it readable over the gate.
         var plate = SceneKit.Node(canvas, "StatusPlate", new Vector2(0f, -190f), new Vector2(820f, 76f));
         SceneKit.Panel(plate, new Color(1f, 0.98f, 0.95f, 0.88f));
@@ -36,7 +36,7 @@ internal static class ShareDemoScene
     /// <summary>A button whose pack picture carries its lettering; without the pack, a plate with the caption.</summary>
     private static void PictureButton(EngineHost host, SceneObject parent, string name, string picture, Vector2 position, Vector2 size, string caption, System.Action click)
     {
-        var plate = SceneKit.PictureOr(host, SceneKit.Node(parent, name, position, size), AssetPaths.Button(picture), new Color(0.91f, 0.45f, 0.55f));
+        var plate = SceneKit.PictureOr(host, SceneKit.Node(parent, name, position, size), picture, new Color(0.91f, 0.45f, 0.55f));
         plate.Object.AddComponent<Button>().OnClick.AddPersistentListener(click);
         if (plate.Sprite is null)
         {

@@ -36,10 +36,10 @@ internal static class BookmarkScene
         (controller.imageTextWindow, controller.imageRibbon) = HeroineViewLayout.Build(host, controller.imageCanvas, controller);
         controller.textProfileNo = PositionLabel(host, root);
 
-        controller.button1 = BottomRow(host, root, "button1", -1, "share", controller.OnTwitterClick);
+        controller.button1 = BottomRow(host, root, "button1", -1, AssetPaths.ShareButton, controller.OnTwitterClick);
         controller.button1.GetComponent<Button>()!.TakesFirstFocus = true;
-        controller.button2 = BottomRow(host, root, "button2", 0, "delete", controller.OnDeleteClick);
-        controller.button3 = BottomRow(host, root, "button3", 1, "back", controller.OnBackClick);
+        controller.button2 = BottomRow(host, root, "button2", 0, AssetPaths.DeleteButton, controller.OnDeleteClick);
+        controller.button3 = BottomRow(host, root, "button3", 1, AssetPaths.BackButton, controller.OnBackClick);
 
         controller.fade = ResultScene.Cover(host, root, ResultScene.Blush);
         controller.imageWhite = ResultScene.Veil(host, root);
@@ -73,7 +73,7 @@ internal static class BookmarkScene
 
     private static SceneObject BottomRow(EngineHost host, SceneObject root, string name, int place, string picture, Action press)
     {
-        var button = PictureButton(host, root, name, new Vector2(place * (BottomButton.X + 20f), -752f), BottomButton, ResultScene.Button + picture, ResultScene.Rose);
+        var button = PictureButton(host, root, name, new Vector2(place * (BottomButton.X + 20f), -752f), BottomButton, picture, ResultScene.Rose);
         button.OnClick.AddPersistentListener(press);
         return button.Object;
     }
@@ -81,9 +81,9 @@ internal static class BookmarkScene
     private static SceneObject ConfirmWindow(EngineHost host, SceneObject root, BookmarkController controller)
     {
         var window = Notice(host, root, "imageWindow1", "この彼女を一覧から\n削除しますか？");
-        var yes = PictureButton(host, window, "buttonYes", new Vector2(-190f, -170f), new Vector2(342f, 126f), ResultScene.Button + "yes", ResultScene.Rose);
+        var yes = PictureButton(host, window, "buttonYes", new Vector2(-190f, -170f), new Vector2(342f, 126f), AssetPaths.YesButton, ResultScene.Rose);
         yes.OnClick.AddPersistentListener(controller.OnYesClick);
-        var no = PictureButton(host, window, "buttonNo", new Vector2(190f, -170f), new Vector2(342f, 126f), ResultScene.Button + "no", ResultScene.Rose);
+        var no = PictureButton(host, window, "buttonNo", new Vector2(190f, -170f), new Vector2(342f, 126f), AssetPaths.NoButton, ResultScene.Rose);
         no.OnClick.AddPersistentListener(controller.OnNoClick);
         return window;
     }
@@ -91,7 +91,7 @@ internal static class BookmarkScene
     private static SceneObject AllDeletedWindow(EngineHost host, SceneObject root, BookmarkController controller)
     {
         var window = Notice(host, root, "imageWindow2", "お気に入りの彼女は\nもういません。");
-        var back = PictureButton(host, window, "buttonBack", new Vector2(0f, -170f), new Vector2(342f, 114f), ResultScene.Button + "back", ResultScene.Rose);
+        var back = PictureButton(host, window, "buttonBack", new Vector2(0f, -170f), new Vector2(342f, 114f), AssetPaths.BackButton, ResultScene.Rose);
         back.OnClick.AddPersistentListener(controller.OnBackClick);
         return window;
     }

@@ -57,9 +57,9 @@ internal static partial class ResultScene
         PictureOr(host, window, AssetPaths.Windows + picture, Color.White);
         var message = Label(Node(window, "textMessage", new Vector2(0f, -190f), new Vector2(760f, 90f)), PreparingText, 50, TextAnchor.MiddleCenter);
         message.Color = Ink;
-        var yes = PictureButton(host, window, "buttonYes", new Vector2(-190f, -300f), WindowButton, Button + "yes", Rose);
+        var yes = PictureButton(host, window, "buttonYes", new Vector2(-190f, -300f), WindowButton, AssetPaths.YesButton, Rose);
         yes.Object.SetActive(false);
-        var no = PictureButton(host, window, "buttonNo", new Vector2(190f, -300f), WindowButton, Button + "no", Rose);
+        var no = PictureButton(host, window, "buttonNo", new Vector2(190f, -300f), WindowButton, AssetPaths.NoButton, Rose);
         no.OnClick.AddPersistentListener(decline);
         AdMobRewardController.AddTo(window, yes, no, message);
         window.SetActive(false);
@@ -87,7 +87,7 @@ internal static partial class ResultScene
         window.AddComponent<FocusScope>();
         PictureOr(host, window, AssetPaths.NoticeWindow, Color.White);
         var message = Label(Node(window, "textWindow", new Vector2(0f, 10f), new Vector2(780f, 220f)), "", 50, TextAnchor.MiddleCenter);
-        var button = PictureButton(host, window, "buttonClose", new Vector2(0f, -170f), WindowButton, Button + "close", Rose);
+        var button = PictureButton(host, window, "buttonClose", new Vector2(0f, -170f), WindowButton, AssetPaths.CloseButton, Rose);
         button.OnClick.AddPersistentListener(close);
         window.SetActive(false);
         return (window, message);

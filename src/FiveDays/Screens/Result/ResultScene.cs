@@ -18,7 +18,6 @@ namespace FiveDays.Scenes;
 internal static partial class ResultScene
 {
     public const string Name = AdventureController.ResultScene;
-    public const string Button = AssetPaths.Buttons;
     public static readonly string Background = AssetPaths.Background("007");
 
     /// <summary>The cover's blush, shared by the opening and the fade so the hand-over does not show.</summary>
@@ -35,11 +34,11 @@ internal static partial class ResultScene
         var controller = root.AddComponent<ResultController>();
         HeroineViewLayout.Build(host, Full(root, "HeroineView"), controller);
 
-        controller.btnFavorite = BottomRow(host, root, "btnFavorite", 0, "favorite", controller.OnLikeClick);
+        controller.btnFavorite = BottomRow(host, root, "btnFavorite", 0, AssetPaths.FavoriteButton, controller.OnLikeClick);
         controller.btnFavorite.GetComponent<Button>()!.TakesFirstFocus = true;
-        controller.btnTwitter = BottomRow(host, root, "btnTwitter", 1, "share", controller.OnTwitterClick);
-        controller.btnRetry = BottomRow(host, root, "btnRetry", 2, "retry", controller.OnRetryClick);
-        controller.btnBack = BottomRow(host, root, "btnBack", 3, "back", controller.OnBackClick);
+        controller.btnTwitter = BottomRow(host, root, "btnTwitter", 1, AssetPaths.ShareButton, controller.OnTwitterClick);
+        controller.btnRetry = BottomRow(host, root, "btnRetry", 2, AssetPaths.RetryButton, controller.OnRetryClick);
+        controller.btnBack = BottomRow(host, root, "btnBack", 3, AssetPaths.BackButton, controller.OnBackClick);
 
         controller.fade = Cover(host, root, Blush);
         controller.imageFade = BuildOpeningCover(host, root);
@@ -69,7 +68,7 @@ internal static partial class ResultScene
     private static SceneObject BottomRow(EngineHost host, SceneObject root, string name, int place, string picture, Action press)
     {
         var x = (place - 1.5f) * (BottomButton.X + 12f);
-        var button = PictureButton(host, root, name, new Vector2(x, -762f), BottomButton, Button + picture, Rose);
+        var button = PictureButton(host, root, name, new Vector2(x, -762f), BottomButton, picture, Rose);
         button.OnClick.AddPersistentListener(press);
         button.Object.SetActive(false);
         return button.Object;

@@ -38,7 +38,7 @@ internal static class DialogLayouts
         title.Style = FontStyle.Bold;
         var message = Label(window, "_lblText", 44, new Vector2(0f, 10f), new Vector2(700f, 280f));
 
-        var yes = ButtonWithLabel(window, "YesButton", twoButtons ? new Vector2(-182f, -208f) : new Vector2(0f, -208f), "yes");
+        var yes = ButtonWithLabel(window, "YesButton", twoButtons ? new Vector2(-182f, -208f) : new Vector2(0f, -208f), AssetPaths.YesButton);
         yes.Button.OnClick.AddPersistentListener(() => root.GetComponent<UIDialog>()!.OnClickYes());
         if (!twoButtons)
         {
@@ -46,9 +46,9 @@ internal static class DialogLayouts
         }
         else
         {
-            var no = ButtonWithLabel(window, "NoButton", new Vector2(182f, -208f), "no");
+            var no = ButtonWithLabel(window, "NoButton", new Vector2(182f, -208f), AssetPaths.NoButton);
             no.Button.Object.AddComponent<BackKeyLink>();
-            var plainNo = ButtonWithLabel(window, "NoLinkNoButton", new Vector2(182f, -208f), "no");
+            var plainNo = ButtonWithLabel(window, "NoLinkNoButton", new Vector2(182f, -208f), AssetPaths.NoButton);
             plainNo.Button.Object.SetActive(false);
             var dialog = root.AddComponent<UIDialog_YesNo>(d =>
             {
@@ -80,12 +80,12 @@ internal static class DialogLayouts
     }
 
     /// <summary>A button drawn as a blank plate with a label, or as its finished picture when no label text is given.</summary>
-    private static (Button Button, Text Label, Image Picture) ButtonWithLabel(SceneObject parent, string name, Vector2 position, string pictureName)
+    private static (Button Button, Text Label, Image Picture) ButtonWithLabel(SceneObject parent, string name, Vector2 position, string picturePath)
     {
         var plate = Picture(parent, name, AssetPaths.BlankButton, position, new Color(0.91f, 0.45f, 0.55f));
         plate.RectTransform.SizeDelta = new Vector2(330f, 122f);
         var button = plate.Object.AddComponent<Button>();
-        var picture = Picture(plate.Object, "Picture", AssetPaths.Button(pictureName), Vector2.Zero, new Color(0.91f, 0.45f, 0.55f));
+        var picture = Picture(plate.Object, "Picture", picturePath, Vector2.Zero, new Color(0.91f, 0.45f, 0.55f));
         picture.RectTransform.Stretch();
         picture.HitTarget = false;
         var label = Label(plate.Object, "Label", 44, Vector2.Zero, Vector2.Zero);

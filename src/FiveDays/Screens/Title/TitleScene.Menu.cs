@@ -1,4 +1,5 @@
 using System.Numerics;
+using FiveDays.Assets;
 using FiveDays.Engine.Ui;
 
 using static FiveDays.Scenes.SceneKit;
@@ -18,11 +19,11 @@ internal static partial class TitleScene
         Picture(host, Node(menu, "TitleLogoStill", LogoPlace, LogoSize), LogoPath);
         var items = Full(menu, "TitleMenuItems");
         var buttons = Full(items, "Buttons");
-        var start = PictureButton(host, buttons, "buttonStart", "start", new Vector2(0f, -385f), new Vector2(640f, 190f));
-        var bookmark = PictureButton(host, buttons, "buttonBookmark", "gallery", new Vector2(0f, -580f), new Vector2(640f, 190f));
+        var start = PictureButton(host, buttons, "buttonStart", AssetPaths.StartButton, new Vector2(0f, -385f), new Vector2(640f, 190f));
+        var bookmark = PictureButton(host, buttons, "buttonBookmark", AssetPaths.GalleryButton, new Vector2(0f, -580f), new Vector2(640f, 190f));
         bookmark.Object.SetActive(false);
-        var privacy = PictureButton(host, buttons, "buttonPrivacy", "privacy", new Vector2(0f, -740f), new Vector2(450f, 93f));
-        var settings = PictureButton(host, items, "buttonSettings", "gear", new Vector2(440f, 860f), new Vector2(140f, 140f));
+        var privacy = PictureButton(host, buttons, "buttonPrivacy", AssetPaths.PrivacyButton, new Vector2(0f, -740f), new Vector2(450f, 93f));
+        var settings = PictureButton(host, items, "buttonSettings", AssetPaths.GearButton, new Vector2(440f, 860f), new Vector2(140f, 140f));
         return (menu, start, bookmark, privacy, settings);
     }
 }

@@ -29,9 +29,9 @@ internal static partial class TitleScene
         var note = Label(Node(window, "textSpent", new Vector2(0f, -125f), new Vector2(760f, 70f)), "今日の分はもう遊びました", 38, TextAnchor.MiddleCenter);
         note.Color = new Color(0.72f, 0.3f, 0.45f);
         var preparing = Label(Node(window, "textMessage", new Vector2(-200f, -255f), new Vector2(360f, 90f)), "", 40, TextAnchor.MiddleCenter);
-        var yes = PictureButton(host, window, "buttonYes", "yes", new Vector2(-200f, -255f), new Vector2(342f, 126f));
+        var yes = PictureButton(host, window, "buttonYes", AssetPaths.YesButton, new Vector2(-200f, -255f), new Vector2(342f, 126f));
         yes.Object.SetActive(false);
-        var no = PictureButton(host, window, "buttonNo", "no", new Vector2(200f, -255f), new Vector2(342f, 126f));
+        var no = PictureButton(host, window, "buttonNo", AssetPaths.NoButton, new Vector2(200f, -255f), new Vector2(342f, 126f));
         var hint = Label(Node(window, "textNoHint", new Vector2(0f, -372f), new Vector2(760f, 56f)), "「いいえ」で今日の彼女にもう一度会えます", 32, TextAnchor.MiddleCenter);
         hint.Color = Ink with { A = 0.8f };
         AdMobRewardController.AddTo(window, yes, no, preparing, c =>

@@ -28,7 +28,7 @@ internal static partial class TitleScene
         var toggleImage = Picture(host, toggleObject, AssetPaths.SettingsSwitchOff);
         toggleImage.HitTarget = true;
         var toggle = toggleObject.AddComponent<Button>();
-        var close = PictureButton(host, window, "settingsClose", "close", new Vector2(0f, -250f), new Vector2(342f, 126f));
+        var close = PictureButton(host, window, "settingsClose", AssetPaths.CloseButton, new Vector2(0f, -250f), new Vector2(342f, 126f));
         var version = Label(Node(window, "settingsVersion", new Vector2(0f, -340f), new Vector2(300f, 40f)), "v" + ProductVersion.Text, 26, TextAnchor.MiddleCenter);
         version.Color = version.Color with { A = 0.55f };
 

@@ -98,7 +98,7 @@ internal static partial class TitleScene
     private static Button PictureButton(EngineHost host, SceneObject parent, string name, string picture, Vector2 position, Vector2 size)
     {
         var obj = Node(parent, name, position, size);
-        Picture(host, obj, AssetPaths.Button(picture)).HitTarget = true;
+        Picture(host, obj, picture).HitTarget = true;
         return obj.AddComponent<Button>();
     }
 }
