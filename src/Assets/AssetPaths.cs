@@ -69,11 +69,25 @@ public static class AssetPaths
     public const string SettingsSwitchOff = Settings + "switch_off";
 
     public const string Share = Ui + "Share/";
+    public const string ShareSheet = Share + "sheet";
+    public const string ShareSave = Share + "save";
+    public const string ShareCopy = Share + "copy";
+    public const string ShareFolder = Share + "folder";
+    public const string ShareCancel = Share + "cancel";
 
     public const string Ads = Ui + "Ad/";
     public const string Banner = Ads + "banner";
     public const string NativeAdImage = Ads + "native";
     public const string NativeAdPanel = Ads + "native_panel";
+    public const string VideoBack = Ads + "video_back";
+    public const string VideoLogo = Ads + "video_logo";
+    public const string VideoCopy = Ads + "video_copy";
+    public const string VideoButton = Ads + "video_button";
+    public const string VideoTag = Ads + "video_tag";
+    public const string VideoPill = Ads + "video_pill";
+    public const string VideoBadge = Ads + "video_badge";
+    public const string VideoClose = Ads + "video_close";
+    public const string VideoPetal = Ads + "video_petal";
 
     public const string Chara = Pictures + "Chara/";
     public const string Text = Pictures + "Text/";

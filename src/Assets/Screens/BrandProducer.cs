@@ -7,17 +7,16 @@ namespace FiveDays.Assets.Screens;
 public sealed class BrandProducer : IAssetProducer
 {
     public const string IconPath = AssetPaths.Icon + AssetPaths.Png;
-    public const string AdFolder = AssetPaths.Ads;
     public const string BannerPath = AssetPaths.Banner + AssetPaths.Png;
-    public const string CardBackPath = AdFolder + "video_back.png";
-    public const string CardLogoPath = AdFolder + "video_logo.png";
-    public const string CardCopyPath = AdFolder + "video_copy.png";
-    public const string CardButtonPath = AdFolder + "video_button.png";
-    public const string CardTagPath = AdFolder + "video_tag.png";
-    public const string PillPath = AdFolder + "video_pill.png";
-    public const string BadgePath = AdFolder + "video_badge.png";
-    public const string ClosePath = AdFolder + "video_close.png";
-    public const string PetalPath = AdFolder + "video_petal.png";
+    public const string CardBackPath = AssetPaths.VideoBack + AssetPaths.Png;
+    public const string CardLogoPath = AssetPaths.VideoLogo + AssetPaths.Png;
+    public const string CardCopyPath = AssetPaths.VideoCopy + AssetPaths.Png;
+    public const string CardButtonPath = AssetPaths.VideoButton + AssetPaths.Png;
+    public const string CardTagPath = AssetPaths.VideoTag + AssetPaths.Png;
+    public const string PillPath = AssetPaths.VideoPill + AssetPaths.Png;
+    public const string BadgePath = AssetPaths.VideoBadge + AssetPaths.Png;
+    public const string ClosePath = AssetPaths.VideoClose + AssetPaths.Png;
+    public const string PetalPath = AssetPaths.VideoPetal + AssetPaths.Png;
 
     public IEnumerable<AssetJob> Jobs()
     {

@@ -12,27 +12,27 @@ public sealed class ShareSheetProducer : IAssetProducer
     public const int ButtonWidth = 430;
     public const int ButtonHeight = 160;
 
-    /// <summary>The targets: file name, colours, label and pictogram.</summary>
-    public static readonly (string Name, ButtonStyle Style, string Label, Icon Icon)[] Targets =
+    /// <summary>The targets: game path, colours, label and pictogram.</summary>
+    public static readonly (string Picture, ButtonStyle Style, string Label, Icon Icon)[] Targets =
     [
-        ("save", ButtonStyle.Rose, "画像を保存", Icon.Heart),
-        ("copy", ButtonStyle.Sky, "文章をコピー", Icon.Share),
-        ("folder", ButtonStyle.Mint, "フォルダを開く", Icon.Album),
-        ("cancel", ButtonStyle.Cream, "キャンセル", Icon.Close),
+        (AssetPaths.ShareSave, ButtonStyle.Rose, "画像を保存", Icon.Heart),
+        (AssetPaths.ShareCopy, ButtonStyle.Sky, "文章をコピー", Icon.Share),
+        (AssetPaths.ShareFolder, ButtonStyle.Mint, "フォルダを開く", Icon.Album),
+        (AssetPaths.ShareCancel, ButtonStyle.Cream, "キャンセル", Icon.Close),
     ];
 
-    public static string PackPath(string name) => AssetPaths.Share + name + AssetPaths.Png;
+    private static string PackPath(string picture) => picture + AssetPaths.Png;
 
     public IEnumerable<AssetJob> Jobs()
     {
-        string[] outputs = [PackPath("sheet"), .. Targets.Select(t => PackPath(t.Name))];
+        string[] outputs = [PackPath(AssetPaths.ShareSheet), .. Targets.Select(t => PackPath(t.Picture))];
         yield return new AssetJob("share sheet", outputs, () =>
         {
             using var lettering = new Lettering();
             return
             [
-                new AssetFile(PackPath("sheet"), Png.Draw(SheetWidth, SheetHeight, canvas => DrawSheet(canvas, lettering))),
-                .. Targets.Select(t => new AssetFile(PackPath(t.Name),
+                new AssetFile(PackPath(AssetPaths.ShareSheet), Png.Draw(SheetWidth, SheetHeight, canvas => DrawSheet(canvas, lettering))),
+                .. Targets.Select(t => new AssetFile(PackPath(t.Picture),
                     Png.Draw(ButtonWidth, ButtonHeight, canvas => ButtonArt.Draw(canvas, lettering, ButtonWidth, ButtonHeight, t.Style, t.Label, t.Icon)))),
             ];
         }) { Cost = 2 };

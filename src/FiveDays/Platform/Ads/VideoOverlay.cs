@@ -15,7 +15,6 @@ internal sealed class VideoOverlay : Component
     public const string ObjectName = "adVideo";
     public const string CloseName = "adVideoClose";
     public const string CountdownName = "adVideoCountdown";
-    public const string ArtFolder = AssetPaths.Ads;
     public const string RewardText = "報酬を獲得しました";
 
     // Where the card's pieces sit, from its centre, as the card is laid out.
@@ -76,17 +75,17 @@ internal sealed class VideoOverlay : Component
         shownAt = ads.Now;
         var stage = SceneObject.CreateUi("Stage", Object);
         stage.RectTransform.Stretch();
-        back = Piece(stage, "Back", "video_back", Vector2.Zero, new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight), new Color(0.98f, 0.82f, 0.88f));
-        petals = Enumerable.Range(0, PetalCount).Select(i => Piece(stage, "Petal", "video_petal", Vector2.Zero, new Vector2(56f, 56f), Color.White)).ToArray();
-        logo = Piece(stage, "Logo", "video_logo", new Vector2(0f, LogoY), new Vector2(960f, 633f), Rose);
-        copy = Piece(stage, "Copy", "video_copy", new Vector2(0f, CopyY), new Vector2(1000f, 230f), Color.White);
-        button = Piece(stage, "Button", "video_button", new Vector2(0f, -697f), new Vector2(840f, 255f), Rose);
-        tag = Piece(stage, "Tag", "video_tag", new Vector2(0f, -873f), new Vector2(900f, 90f), Color.White);
+        back = Piece(stage, "Back", AssetPaths.VideoBack, Vector2.Zero, new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight), new Color(0.98f, 0.82f, 0.88f));
+        petals = Enumerable.Range(0, PetalCount).Select(i => Piece(stage, "Petal", AssetPaths.VideoPetal, Vector2.Zero, new Vector2(56f, 56f), Color.White)).ToArray();
+        logo = Piece(stage, "Logo", AssetPaths.VideoLogo, new Vector2(0f, LogoY), new Vector2(960f, 633f), Rose);
+        copy = Piece(stage, "Copy", AssetPaths.VideoCopy, new Vector2(0f, CopyY), new Vector2(1000f, 230f), Color.White);
+        button = Piece(stage, "Button", AssetPaths.VideoButton, new Vector2(0f, -697f), new Vector2(840f, 255f), Rose);
+        tag = Piece(stage, "Tag", AssetPaths.VideoTag, new Vector2(0f, -873f), new Vector2(900f, 90f), Color.White);
 
-        Piece(Object, "AdBadge", "video_badge", new Vector2(-462f, 884f), new Vector2(108f, 64f), Veil);
-        var pill = Piece(Object, "CountdownPlate", "video_pill", new Vector2(-146f, 884f), new Vector2(480f, 84f), Veil).Object;
+        Piece(Object, "AdBadge", AssetPaths.VideoBadge, new Vector2(-462f, 884f), new Vector2(108f, 64f), Veil);
+        var pill = Piece(Object, "CountdownPlate", AssetPaths.VideoPill, new Vector2(-146f, 884f), new Vector2(480f, 84f), Veil).Object;
         countdown = Label(pill, CountdownName, "", 40);
-        var closePlate = Piece(Object, CloseName, "video_close", new Vector2(450f, 884f), new Vector2(124f, 124f), Veil);
+        var closePlate = Piece(Object, CloseName, AssetPaths.VideoClose, new Vector2(450f, 884f), new Vector2(124f, 124f), Veil);
         closePlate.HitTarget = true;
         close = closePlate.Object;
         close.AddComponent<Button>().OnClick.AddListener(video.CloseByPlayer);
@@ -162,7 +161,7 @@ internal sealed class VideoOverlay : Component
         obj.RectTransform.AnchoredPosition = position;
         var image = obj.AddComponent<Image>();
         image.HitTarget = false;
-        var path = ArtFolder + picture;
+        var path = picture;
         if (Resources.TryLoadTexture(path) is { } texture)
         {
             image.Sprite = Sprite.FromTexture(texture);

@@ -12,7 +12,6 @@ namespace FiveDays.Platform.Share;
 /// </summary>
 internal static class ShareSheetLayout
 {
-    private const string Art = AssetPaths.Share;
     // Above the game's windows and the banner.
     private const int SortingOrder = 900;
     private static readonly Vector2 ButtonSize = new(430f, 160f);
@@ -33,7 +32,7 @@ internal static class ShareSheetLayout
         var preview = SceneKit.Panel(SceneKit.Node(print, ShareSheet.PreviewName, Vector2.Zero, print.RectTransform.SizeDelta - new Vector2(30f, 30f)), Color.White);
 
         var window = SceneKit.Node(root, "Window", new Vector2(0f, -380f), new Vector2(1000f, 1000f));
-        SceneKit.PictureOr(host, SceneKit.Full(window, "Frame"), Art + "sheet", new Color(1f, 0.98f, 0.95f));
+        SceneKit.PictureOr(host, SceneKit.Full(window, "Frame"), AssetPaths.ShareSheet, new Color(1f, 0.98f, 0.95f));
 
         Line(window, ShareSheet.TextName, string.IsNullOrEmpty(request.Text) ? "（文章なし）" : request.Text.Replace('\t', ' '), 46, 290f, 120f);
         var picture = Line(window, ShareSheet.PictureName, "", 34, 170f, 60f);
@@ -43,10 +42,10 @@ internal static class ShareSheetLayout
             s.PictureLine = picture;
             s.Preview = preview;
         });
-        Target(host, window, ShareSheet.SavePictureName, "save", "画像を保存", new Vector2(-225f, 20f), new Color(0.91f, 0.45f, 0.55f), sheet.SavePicture);
-        Target(host, window, ShareSheet.CopyTextName, "copy", "文章をコピー", new Vector2(225f, 20f), new Color(0.4f, 0.7f, 0.9f), sheet.CopyText);
-        Target(host, window, ShareSheet.OpenFolderName, "folder", "フォルダを開く", new Vector2(-225f, -170f), new Color(0.45f, 0.78f, 0.62f), sheet.OpenFolder);
-        Target(host, window, ShareSheet.CancelName, "cancel", "キャンセル", new Vector2(225f, -170f), new Color(0.95f, 0.9f, 0.86f), sheet.Cancel);
+        Target(host, window, ShareSheet.SavePictureName, AssetPaths.ShareSave, "画像を保存", new Vector2(-225f, 20f), new Color(0.91f, 0.45f, 0.55f), sheet.SavePicture);
+        Target(host, window, ShareSheet.CopyTextName, AssetPaths.ShareCopy, "文章をコピー", new Vector2(225f, 20f), new Color(0.4f, 0.7f, 0.9f), sheet.CopyText);
+        Target(host, window, ShareSheet.OpenFolderName, AssetPaths.ShareFolder, "フォルダを開く", new Vector2(-225f, -170f), new Color(0.45f, 0.78f, 0.62f), sheet.OpenFolder);
+        Target(host, window, ShareSheet.CancelName, AssetPaths.ShareCancel, "キャンセル", new Vector2(225f, -170f), new Color(0.95f, 0.9f, 0.86f), sheet.Cancel);
 
         sheet.Message = Line(window, ShareSheet.MessageName, "保存・コピーする先を選んでください", 36, -345f, 110f);
         Line(window, "Hint", "キャンセルか Esc キーでとじます", 30, -435f, 50f).Color = new Color(0.78f, 0.55f, 0.62f);
@@ -59,7 +58,7 @@ internal static class ShareSheetLayout
 
     private static void Target(EngineHost host, SceneObject window, string name, string picture, string caption, Vector2 position, Color fallback, System.Action click)
     {
-        var plate = SceneKit.PictureOr(host, SceneKit.Node(window, name, position, ButtonSize), Art + picture, fallback);
+        var plate = SceneKit.PictureOr(host, SceneKit.Node(window, name, position, ButtonSize), picture, fallback);
         plate.Object.AddComponent<Button>().OnClick.AddPersistentListener(click);
         if (plate.Sprite is null)
         {

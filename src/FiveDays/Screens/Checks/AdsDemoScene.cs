@@ -49,9 +49,9 @@ internal static class AdsDemoScene
         // The dimming layer catches presses, so only the window above it reacts.
         var white = Full(canvas, "imageWhite");
         white.AddComponent<Image>().Color = new Color(0.1f, 0.08f, 0.12f, 0.55f);
-        var slot = Window(host, canvas, "imageWindow1", "offer_slot", OfferSize);
-        var run = Window(host, canvas, "imageWindow2", "offer_retry", OfferSize);
-        var message = Window(host, canvas, "imageWindow3", "notice", new Vector2(900f, 580f));
+        var slot = Window(host, canvas, "imageWindow1", AssetPaths.SlotOfferWindow, OfferSize);
+        var run = Window(host, canvas, "imageWindow2", AssetPaths.RetryOfferWindow, OfferSize);
+        var message = Window(host, canvas, "imageWindow3", AssetPaths.NoticeWindow, new Vector2(900f, 580f));
         var messageText = Label(Node(message, "textWindow", new Vector2(0f, 20f), new Vector2(780f, 200f)), "", 46, TextAnchor.MiddleCenter);
         PictureButton(host, message, "buttonClose", AssetPaths.CloseButton, new Vector2(0f, -170f)).OnClick.AddPersistentListener(panel.CloseMessage);
         panel.ImageWhite = white;
@@ -86,7 +86,7 @@ internal static class AdsDemoScene
     private static SceneObject Window(EngineHost host, SceneObject parent, string name, string picture, Vector2 size)
     {
         var window = Node(parent, name, Vector2.Zero, size);
-        PictureOr(host, window, AssetPaths.Windows + picture, new Color(1f, 0.97f, 0.92f));
+        PictureOr(host, window, picture, new Color(1f, 0.97f, 0.92f));
         return window;
     }
 

@@ -54,7 +54,7 @@ internal static partial class ResultScene
     {
         var window = Node(root, name, new Vector2(0f, 80f), new Vector2(900f, 880f));
         window.AddComponent<FocusScope>();
-        PictureOr(host, window, AssetPaths.Windows + picture, Color.White);
+        PictureOr(host, window, picture, Color.White);
         var message = Label(Node(window, "textMessage", new Vector2(0f, -190f), new Vector2(760f, 90f)), PreparingText, 50, TextAnchor.MiddleCenter);
         message.Color = Ink;
         var yes = PictureButton(host, window, "buttonYes", new Vector2(-190f, -300f), WindowButton, AssetPaths.YesButton, Rose);

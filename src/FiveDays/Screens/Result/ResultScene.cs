@@ -48,8 +48,8 @@ internal static partial class ResultScene
         var veil = controller.imageWhite.AddComponent<Button>();
         veil.Focusable = false;
         veil.OnClick.AddPersistentListener(controller.OnClickVeil);
-        controller.imageWindow1 = OfferWindow(host, root, "imageWindow1", "offer_slot", controller.OnClickClose);
-        controller.imageWindow2 = OfferWindow(host, root, "imageWindow2", "offer_retry", controller.OnClickClose3);
+        controller.imageWindow1 = OfferWindow(host, root, "imageWindow1", AssetPaths.SlotOfferWindow, controller.OnClickClose);
+        controller.imageWindow2 = OfferWindow(host, root, "imageWindow2", AssetPaths.RetryOfferWindow, controller.OnClickClose3);
         (controller.imageWindow3, controller.textWindow) = MessageWindow(host, root, controller.OnClickClose2);
         controller.sound01 = Sound(host, SoundPaths.RevealChime);
         controller.sound02 = Sound(host, SoundPaths.Click);
