@@ -12,14 +12,14 @@ public static class AssetPaths
     public const string Png = ".png";
     public const string Csv = ".csv";
 
-    public const string Pictures = "RawDate/png/";
+    private const string Pictures = "RawDate/png/";
     public const string Tables = "RawDate/csv/";
 
     private const string BackgroundPrefix = Pictures + "BG";
     public const string DateSheet = Pictures + "UI1";
     public const string DayChangeSheet = Pictures + "UI2";
 
-    public const string Ui = Pictures + "UI/";
+    private const string Ui = Pictures + "UI/";
     public const string Icon = Ui + "icon";
 
     public const string DaysLeft = Ui + "Date/days_left";
@@ -47,7 +47,7 @@ public static class AssetPaths
     public const string GearButton = Buttons + "gear";
     public const string BlankButton = Buttons + "blank";
 
-    public const string Windows = Ui + "Window/";
+    private const string Windows = Ui + "Window/";
     public const string MessageWindow = Windows + "message";
     public const string PageMark = Windows + "page_mark";
     public const string NoticeWindow = Windows + "notice";
@@ -60,7 +60,7 @@ public static class AssetPaths
     public const string GrayVeil = Windows + "gray";
     public const string WhiteVeil = Windows + "white";
 
-    public const string Settings = Ui + "Settings/";
+    private const string Settings = Ui + "Settings/";
     public const string SettingsWindow = Settings + "window";
     public const string SettingsTrack = Settings + "track";
     public const string SettingsFill = Settings + "fill";
@@ -68,14 +68,14 @@ public static class AssetPaths
     public const string SettingsSwitchOn = Settings + "switch_on";
     public const string SettingsSwitchOff = Settings + "switch_off";
 
-    public const string Share = Ui + "Share/";
+    private const string Share = Ui + "Share/";
     public const string ShareSheet = Share + "sheet";
     public const string ShareSave = Share + "save";
     public const string ShareCopy = Share + "copy";
     public const string ShareFolder = Share + "folder";
     public const string ShareCancel = Share + "cancel";
 
-    public const string Ads = Ui + "Ad/";
+    private const string Ads = Ui + "Ad/";
     public const string Banner = Ads + "banner";
     public const string NativeAdImage = Ads + "native";
     public const string NativeAdPanel = Ads + "native_panel";
@@ -89,8 +89,8 @@ public static class AssetPaths
     public const string VideoClose = Ads + "video_close";
     public const string VideoPetal = Ads + "video_petal";
 
-    public const string Chara = Pictures + "Chara/";
-    public const string Text = Pictures + "Text/";
+    private const string Chara = Pictures + "Chara/";
+    private const string Text = Pictures + "Text/";
 
     public const string HobbyTable = Tables + "趣味";
     public const string PersonalityTable = Tables + "性格";
@@ -99,9 +99,24 @@ public static class AssetPaths
     /// <summary>A background by its three-digit code, "001" for BG001.</summary>
     public static string Background(string code) => BackgroundPrefix + code;
 
+    public static string Body(int number) => Chara + "body_" + Padded(number);
+
+    public static string Clothes(int number) => Chara + "clothes_" + Padded(number);
+
+    public static string Accessory(int number) => Chara + "acce_" + Padded(number);
+
+    public static string FrontHair(int hair) => Chara + "f_hair_" + Padded(hair);
+
+    public static string BackHair(int hair, int variant) => Chara + "b_hair_" + Padded(hair) + "_" + Padded(variant);
+
+    /// <summary>The sheet of eyes, brows and mouths of the given number, 1 or 2.</summary>
+    public static string FaceSheet(int number) => Chara + "eye_mouth" + number.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The speech bubble of the given number, three digits.</summary>
-    public static string Comment(int picture) => Text + "comment_" + picture.ToString("000", CultureInfo.InvariantCulture);
+    public static string Comment(int picture) => Text + "comment_" + Padded(picture);
 
     /// <summary>The name plate of the given number: three digits up to 99, four from 100.</summary>
     public static string NamePlate(int picture) => Text + "name_" + picture.ToString(picture <= 99 ? "000" : "0000", CultureInfo.InvariantCulture);
+
+    private static string Padded(int number) => number.ToString("000", CultureInfo.InvariantCulture);
 }

@@ -1,19 +1,17 @@
 namespace FiveDays.Assets.Heroine;
 
-/// <summary>The pack files of the heroine's layers, as the game names them.</summary>
+/// <summary>The pack files of the heroine's layers.</summary>
 internal static class Paths
 {
-    public const string Folder = AssetPaths.Chara;
+    public static string Body(int number) => AssetPaths.Body(number) + AssetPaths.Png;
 
-    public static string Body(int number) => $"{Folder}body_{number:000}.png";
+    public static string Clothes(int number) => AssetPaths.Clothes(number) + AssetPaths.Png;
 
-    public static string Clothes(int number) => $"{Folder}clothes_{number:000}.png";
+    public static string Accessory(int number) => AssetPaths.Accessory(number) + AssetPaths.Png;
 
-    public static string Accessory(int number) => $"{Folder}acce_{number:000}.png";
+    public static string FrontHair(int hair) => AssetPaths.FrontHair(hair) + AssetPaths.Png;
 
-    public static string FrontHair(int hair) => $"{Folder}f_hair_{hair:000}.png";
+    public static string BackHair(int hair, int variant) => AssetPaths.BackHair(hair, variant) + AssetPaths.Png;
 
-    public static string BackHair(int hair, int variant) => $"{Folder}b_hair_{hair:000}_{variant:000}.png";
-
-    public static string Sheet(int number) => $"{Folder}eye_mouth{number}";
+    public static string Sheet(int number) => AssetPaths.FaceSheet(number);
 }

@@ -11,9 +11,6 @@ namespace FiveDays.Heroine;
 /// <remarks>Each draw is draw(min, max): a uniform integer from min up to max − 1.</remarks>
 internal static class HeroineComposer
 {
-    public const string Chara = AssetPaths.Chara;
-    public const string FaceSheet = Chara + "eye_mouth";
-    public const string MouthSheet = FaceSheet + "1";
     public const string NoAccessory = "0";
 
     private static readonly DateTime FirstBirthday = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
@@ -48,22 +45,22 @@ internal static class HeroineComposer
         {
             colour = 1;
         }
-        sink.SheetSprite("eye1", FaceSheet + eyeSheet, "eye2", "eye_" + Padded(eye) + Padded(colour));
+        sink.SheetSprite("eye1", AssetPaths.FaceSheet(eyeSheet), "eye2", "eye_" + Padded(eye) + Padded(colour));
 
         var hair = PartTables.Hair[answers[5]][draw(0, 8)];
         var variant = hair <= 16 ? draw(1, 5) : draw(1, 7);
-        sink.Picture("hair1", Chara + "b_hair_" + Padded(hair) + "_" + Padded(variant));
-        sink.Picture("hair2", Chara + "f_hair_" + Padded(hair));
+        sink.Picture("hair1", AssetPaths.BackHair(hair, variant));
+        sink.Picture("hair2", AssetPaths.FrontHair(hair));
 
         var body = answers[0] switch { 0 => 1, 1 => 5, 2 => 2, _ => 3 + draw(0, 2) };
-        sink.Picture("body", Chara + "body_" + Padded(body));
-        sink.Picture("cloth", Chara + "clothes_" + Padded(Pick(PartTables.Clothes[answers[7]], draw)));
+        sink.Picture("body", AssetPaths.Body(body));
+        sink.Picture("cloth", AssetPaths.Clothes(Pick(PartTables.Clothes[answers[7]], draw)));
 
         var brows = Pick(PartTables.Brows[answers[4]], draw);
-        sink.SheetSprite("brows1", FaceSheet + Number(brows / 7 + 1), "brows2", "brows_" + Padded(brows));
-        sink.SheetSprite("mouth1", MouthSheet, "mouth2", "mouth_" + Padded(Pick(PartTables.Mouths[answers[3]], draw)));
+        sink.SheetSprite("brows1", AssetPaths.FaceSheet(brows / 7 + 1), "brows2", "brows_" + Padded(brows));
+        sink.SheetSprite("mouth1", AssetPaths.FaceSheet(1), "mouth2", "mouth_" + Padded(Pick(PartTables.Mouths[answers[3]], draw)));
 
-        sink.Picture("acce", draw(0, 2) == 1 ? Chara + "acce_" + Padded(Pick(PartTables.Accessories[answers[8]], draw)) : NoAccessory);
+        sink.Picture("acce", draw(0, 2) == 1 ? AssetPaths.Accessory(Pick(PartTables.Accessories[answers[8]], draw)) : NoAccessory);
     }
 
     /// <summary>Name row n has picture n + 1: three digits up to 99, four from 100 on.</summary>
@@ -73,8 +70,8 @@ internal static class HeroineComposer
     }
 
     /// <summary>Eyes 1 to 6 are on sheet 1, 8 and up on sheet 2; eye 7 only in colour 4 is on sheet 2.</summary>
-    private static string EyeSheet(int eye, int colour) =>
-        eye <= 6 || (eye == 7 && colour != 4) ? "1" : "2";
+    private static int EyeSheet(int eye, int colour) =>
+        eye <= 6 || (eye == 7 && colour != 4) ? 1 : 2;
 
     private static int Pick(int[] table, Func<int, int, int> draw) => table[draw(0, table.Length)];
 
