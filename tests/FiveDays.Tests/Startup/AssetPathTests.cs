@@ -5,6 +5,7 @@ using FiveDays.Assets.Sounds;
 using FiveDays.Game;
 using FiveDays.Heroine;
 using FiveDays.Scenes;
+using FiveDays.Tests.Heroine;
 
 namespace FiveDays.Tests.Startup;
 
@@ -39,6 +40,26 @@ public sealed class AssetPathTests
             .. Enumerable.Range(0, 150).Select(HeroineComposer.NamePicture),
         ];
 
+        Assert.All(asked, path => Assert.True(GamePaths.Contains(path), $"no job makes '{path}'"));
+    }
+
+    [Fact]
+    public void Every_part_a_composed_heroine_names_is_made()
+    {
+        var tables = ProfileTables.Load(path => string.Join('\n', Enumerable.Range(0, 150).Select(n => $"{n},a,b,c")));
+        var random = new Random(7);
+        var asked = new HashSet<string>(StringComparer.Ordinal);
+        // Many random heroines, then one of only the lowest and one of only the highest draws.
+        Func<int, int, int>[] draws = [.. Enumerable.Repeat<Func<int, int, int>>(random.Next, 2000), (min, _) => min, (_, max) => max - 1];
+        foreach (var draw in draws)
+        {
+            var sink = new RecordSink();
+            HeroineComposer.Compose(Enumerable.Range(0, 9).Select(_ => random.Next(0, 4)).ToArray(), tables, draw, sink);
+            asked.UnionWith(new[] { "name", "toke", "hair1", "hair2", "body", "cloth", "acce", "eye1", "brows1", "mouth1" }
+                .Select(field => sink.Record[field]).Where(path => path != HeroineComposer.NoAccessory));
+        }
+
+        Assert.Contains(AssetPaths.FaceSheet(2), asked);
         Assert.All(asked, path => Assert.True(GamePaths.Contains(path), $"no job makes '{path}'"));
     }
 
