@@ -12,6 +12,7 @@ namespace FiveDays.Heroine;
 internal static class HeroineComposer
 {
     public const string NoAccessory = "0";
+    private static readonly string MouthSheet = AssetPaths.FaceSheet(1);
 
     private static readonly DateTime FirstBirthday = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
@@ -58,7 +59,7 @@ internal static class HeroineComposer
 
         var brows = Pick(PartTables.Brows[answers[4]], draw);
         sink.SheetSprite("brows1", AssetPaths.FaceSheet(brows / 7 + 1), "brows2", "brows_" + Padded(brows));
-        sink.SheetSprite("mouth1", AssetPaths.FaceSheet(1), "mouth2", "mouth_" + Padded(Pick(PartTables.Mouths[answers[3]], draw)));
+        sink.SheetSprite("mouth1", MouthSheet, "mouth2", "mouth_" + Padded(Pick(PartTables.Mouths[answers[3]], draw)));
 
         sink.Picture("acce", draw(0, 2) == 1 ? AssetPaths.Accessory(Pick(PartTables.Accessories[answers[8]], draw)) : NoAccessory);
     }
