@@ -3,13 +3,13 @@ using FiveDays.Assets.Pipeline;
 namespace FiveDays.Assets.Tests.Pipeline;
 
 /// <summary>A pipe or an outsized file where a pack file belongs: damage to mend, never waited on nor read whole.</summary>
-public sealed class PackSpecialFileTests : IDisposable
+public sealed class PackOddFileTests : IDisposable
 {
     private readonly TempFolder pack = new();
     private readonly CountingJobs jobs = new();
     private readonly AssetCatalog catalog;
 
-    public PackSpecialFileTests()
+    public PackOddFileTests()
     {
         catalog = jobs.Catalog();
         PackBuilder.Build(pack.Path, catalog);
