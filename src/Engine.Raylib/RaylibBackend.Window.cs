@@ -64,6 +64,9 @@ public sealed partial class RaylibBackend
         input.PointerWentDown = Rl.IsMouseButtonPressed(MouseButton.Left);
         input.PointerHeld = Rl.IsMouseButtonDown(MouseButton.Left);
         input.PointerWentUp = Rl.IsMouseButtonReleased(MouseButton.Left);
+        input.Wheel = Rl.GetMouseWheelMove();
+        input.MiddleWentDown = Rl.IsMouseButtonPressed(MouseButton.Middle);
+        input.RightWentDown = Rl.IsMouseButtonPressed(MouseButton.Right);
         var alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var (key, _) in RaylibKeys.Map)
         {

@@ -18,6 +18,18 @@ public interface IInputInjector
     /// <summary>Presses the key in the next frame and releases it in the frame after.</summary>
     void TapKey(Key key);
 
+    /// <summary>Presses the key in the next frame and keeps it held until <see cref="ReleaseKey"/>.</summary>
+    void HoldKey(Key key);
+
+    /// <summary>Lets go of a key held by <see cref="HoldKey"/>, in the next frame.</summary>
+    void ReleaseKey(Key key);
+
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> in the next frame (positive is up).</summary>
+    void TurnWheel(float notches);
+
+    /// <summary>Clicks the middle or the right mouse button at <paramref name="screen"/> in the next frame.</summary>
+    void ClickOtherButton(OtherButton button, Vector2 screen);
+
     /// <summary>Presses the pad button in the next frame and releases it in the frame after.</summary>
     void TapPad(PadButton button);
 

@@ -9,6 +9,7 @@ public sealed class ScriptedInput : IInputInjector
     private readonly Queue<InputEvent> pending = new();
     private readonly HashSet<Key> tapped = new();
     private readonly HashSet<PadButton> tappedPad = new();
+    private readonly HashSet<Key> held = new();
     private Vector2 stick;
     private Vector2 pointer;
     private bool pointerHeld;
@@ -24,6 +25,15 @@ public sealed class ScriptedInput : IInputInjector
 
     public void TapKey(Key key) => Enqueue(new InputEvent(InputEventKind.KeyTap, default, key));
 
+    public void HoldKey(Key key) => Enqueue(new InputEvent(InputEventKind.KeyDown, default, key));
+
+    public void ReleaseKey(Key key) => Enqueue(new InputEvent(InputEventKind.KeyUp, default, key));
+
+    public void TurnWheel(float notches) => Enqueue(new InputEvent(InputEventKind.Wheel, new Vector2(0, notches), Key.None));
+
+    public void ClickOtherButton(OtherButton button, Vector2 screen) =>
+        Enqueue(new InputEvent(button == OtherButton.Middle ? InputEventKind.MiddleClick : InputEventKind.RightClick, screen, Key.None));
+
     public void TapPad(PadButton button) => Enqueue(new InputEvent(InputEventKind.PadTap, default, Key.None, button));
 
     public void MoveStick(Vector2 position) => Enqueue(new InputEvent(InputEventKind.Stick, position, Key.None));
@@ -35,8 +45,9 @@ public sealed class ScriptedInput : IInputInjector
     {
         foreach (var key in tapped)
         {
-            input.KeysReleased[(int)key] = true;
-            input.KeysHeld[(int)key] = false;
+            // A tap of a key that is also held down leaves it held.
+            input.KeysReleased[(int)key] = !held.Contains(key);
+            input.KeysHeld[(int)key] = held.Contains(key);
         }
         tapped.Clear();
         foreach (var button in tappedPad)
@@ -66,6 +77,30 @@ public sealed class ScriptedInput : IInputInjector
                     input.KeysHeld[(int)e.Key] = true;
                     input.KeysReleased[(int)e.Key] = false;
                     tapped.Add(e.Key);
+                    break;
+                case InputEventKind.KeyDown:
+                    input.KeysPressed[(int)e.Key] = true;
+                    input.KeysHeld[(int)e.Key] = true;
+                    input.KeysReleased[(int)e.Key] = false;
+                    held.Add(e.Key);
+                    break;
+                case InputEventKind.KeyUp:
+                    if (held.Remove(e.Key))
+                    {
+                        input.KeysReleased[(int)e.Key] = true;
+                        input.KeysHeld[(int)e.Key] = false;
+                    }
+                    break;
+                case InputEventKind.Wheel:
+                    input.Wheel += e.Position.Y;
+                    break;
+                case InputEventKind.MiddleClick:
+                    pointer = e.Position;
+                    input.MiddleWentDown = true;
+                    break;
+                case InputEventKind.RightClick:
+                    pointer = e.Position;
+                    input.RightWentDown = true;
                     break;
                 case InputEventKind.PadTap:
                     input.PadPressed[(int)e.Pad] = true;
@@ -97,6 +132,11 @@ public sealed class ScriptedInput : IInputInjector
         Down,
         Up,
         KeyTap,
+        KeyDown,
+        KeyUp,
+        Wheel,
+        MiddleClick,
+        RightClick,
         PadTap,
         Stick,
         Close,

@@ -28,6 +28,15 @@ public sealed class Input
 
     public Vector2 PointerPosition => frame.PointerPosition;
 
+    /// <summary>Mouse wheel notches turned in this frame, positive up.</summary>
+    public float Wheel => frame.Wheel;
+
+    /// <summary>The middle mouse button went down in this frame, at <see cref="PointerPosition"/>.</summary>
+    public bool MiddlePointerDown => frame.MiddleWentDown;
+
+    /// <summary>The right mouse button went down in this frame, at <see cref="PointerPosition"/>.</summary>
+    public bool RightPointerDown => frame.RightWentDown;
+
     /// <summary>Fingers on the screen; empty on a desktop.</summary>
     public IReadOnlyList<Touch> Touches => frame.Touches;
 

@@ -17,6 +17,15 @@ public sealed class InputFrame
 
     public bool PointerWentUp { get; set; }
 
+    /// <summary>Mouse wheel notches turned in this frame, positive away from the player (up).</summary>
+    public float Wheel { get; set; }
+
+    /// <summary>The middle mouse button went down in this frame, at <see cref="PointerPosition"/>.</summary>
+    public bool MiddleWentDown { get; set; }
+
+    /// <summary>The right mouse button went down in this frame, at <see cref="PointerPosition"/>.</summary>
+    public bool RightWentDown { get; set; }
+
     public List<Touch> Touches { get; } = new();
 
     public bool[] KeysPressed { get; } = new bool[KeyCount];
@@ -40,6 +49,9 @@ public sealed class InputFrame
     {
         PointerWentDown = false;
         PointerWentUp = false;
+        Wheel = 0;
+        MiddleWentDown = false;
+        RightWentDown = false;
         Touches.Clear();
         Array.Clear(KeysPressed);
         Array.Clear(KeysReleased);

@@ -31,4 +31,11 @@ public enum Key
     RightControl,
     F11,
     Delete,
+    A,
+    H,
+    M,
+    Q,
+    PageUp,
+    PageDown,
+    F12,
 }

@@ -82,6 +82,31 @@ public sealed class SceneDriver
         Frames(1);
     }
 
+    /// <summary>Holds the key down for <paramref name="frames"/> frames, then lets go in the frame after.</summary>
+    public void Hold(Key key, int frames)
+    {
+        input.HoldKey(key);
+        Frames(Math.Max(1, frames));
+        input.ReleaseKey(key);
+        Frames(1);
+    }
+
+    /// <summary>Turns the wheel by whole notches, one frame each (positive is up), over the pointer's place.</summary>
+    public void Wheel(int notches)
+    {
+        for (var i = 0; i < Math.Abs(notches); i++)
+        {
+            input.TurnWheel(Math.Sign(notches));
+            Frames(1);
+        }
+    }
+
+    public void ClickOther(OtherButton button, float x, float y)
+    {
+        input.ClickOtherButton(button, ToScreen(x, y));
+        Frames(1);
+    }
+
     public void Pad(PadButton button)
     {
         input.TapPad(button);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using FiveDays.Engine.Backends;
 using FiveDays.Engine.Core;
 
 namespace FiveDays.Engine.Scripting;
@@ -6,7 +7,9 @@ namespace FiveDays.Engine.Scripting;
 /// <summary>
 /// Runs a text script, one command a line; blank lines and lines starting with '#' are skipped.
 /// Commands: <c>frames N</c>, <c>click NAME</c>, <c>click-tag TAG</c>, <c>press X Y</c>,
-/// <c>release X Y</c>, <c>drag X1 Y1 X2 Y2 FRAMES</c>, <c>key K</c>, <c>focus-next</c>, <c>focus-prev</c>,
+/// <c>release X Y</c>, <c>drag X1 Y1 X2 Y2 FRAMES</c>, <c>key K</c> (a chord as <c>ctrl+q</c>),
+/// <c>hold K FRAMES</c>, <c>wheel N</c> (notches, positive up), <c>middle-click X Y</c>,
+/// <c>right-click X Y</c>, <c>focus-next</c>, <c>focus-prev</c>,
 /// <c>confirm</c>, <c>back</c>, <c>screenshot PATH</c>,
 /// <c>expect-scene NAME</c>, <c>expect-pref KEY VALUE</c>, <c>expect-active NAME</c>,
 /// <c>expect-inactive NAME</c>, <c>expect-text NAME TEXT</c>, <c>print-prefs</c>. Positions are window
@@ -36,6 +39,16 @@ public sealed class ScriptRunner(SceneDriver driver, TextWriter output)
         ["f11"] = Core.Key.F11,
         ["delete"] = Core.Key.Delete,
         ["tab"] = Core.Key.Tab,
+        ["f12"] = Core.Key.F12,
+        ["pageup"] = Core.Key.PageUp,
+        ["pagedown"] = Core.Key.PageDown,
+        ["a"] = Core.Key.A,
+        ["h"] = Core.Key.H,
+        ["m"] = Core.Key.M,
+        ["q"] = Core.Key.Q,
+        ["ctrl"] = Core.Key.LeftControl,
+        ["shift"] = Core.Key.LeftShift,
+        ["alt"] = Core.Key.LeftAlt,
     };
 
     /// <summary>Checks every line first, so a typo fails before anything runs; then runs them in order.</summary>
@@ -104,10 +117,24 @@ public sealed class ScriptRunner(SceneDriver driver, TextWriter output)
                 return () => driver.Drag(x1, y1, x2, y2, frames);
             case "key":
                 Expect(args, 1, "key K");
-                var key = KeyNames.TryGetValue(args[0], out var found)
-                    ? found
-                    : throw new ScriptSyntaxException($"unknown key '{args[0]}' (keys: {string.Join(", ", KeyNames.Keys)})");
-                return () => driver.Key(key);
+                var chord = args[0].Split('+').Select(KeyNamed).ToArray();
+                return chord.Length == 1 ? () => driver.Key(chord[0]) : () => driver.Keys(chord);
+            case "hold":
+                Expect(args, 2, "hold K FRAMES");
+                var (heldKey, heldFrames) = (KeyNamed(args[0]), Count(args[1]));
+                return () => driver.Hold(heldKey, heldFrames);
+            case "wheel":
+                Expect(args, 1, "wheel N");
+                var notches = int.TryParse(args[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+                    ? n
+                    : throw new ScriptSyntaxException($"'{args[0]}' is not a whole number of notches");
+                return () => driver.Wheel(notches);
+            case "middle-click":
+            case "right-click":
+                Expect(args, 2, $"{command} X Y");
+                var button = command == "middle-click" ? OtherButton.Middle : OtherButton.Right;
+                var (cx, cy) = (Number(args[0]), Number(args[1]));
+                return () => driver.ClickOther(button, cx, cy);
             case "focus-next":
                 Expect(args, 0, "focus-next");
                 return () => driver.Keys(Core.Key.Tab);
@@ -153,9 +180,14 @@ public sealed class ScriptRunner(SceneDriver driver, TextWriter output)
                 Expect(args, 0, "print-prefs");
                 return () => driver.PrintPrefs(output);
             default:
-                throw new ScriptSyntaxException($"unknown command '{command}' (commands: frames, click, click-tag, press, release, drag, key, focus-next, focus-prev, confirm, back, screenshot, expect-scene, expect-pref, expect-active, expect-inactive, expect-text, print-prefs)");
+                throw new ScriptSyntaxException($"unknown command '{command}' (commands: frames, click, click-tag, press, release, drag, key, hold, wheel, middle-click, right-click, focus-next, focus-prev, confirm, back, screenshot, expect-scene, expect-pref, expect-active, expect-inactive, expect-text, print-prefs)");
         }
     }
+
+    private static Key KeyNamed(string name) =>
+        KeyNames.TryGetValue(name, out var key)
+            ? key
+            : throw new ScriptSyntaxException($"unknown key '{name}' (keys: {string.Join(", ", KeyNames.Keys)})");
 
     private static void Expect(string[] args, int count, string usage)
     {

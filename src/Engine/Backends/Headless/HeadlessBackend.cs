@@ -102,6 +102,14 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
 
     public void TapPad(PadButton button) => script.TapPad(button);
 
+    public void HoldKey(Key key) => script.HoldKey(key);
+
+    public void ReleaseKey(Key key) => script.ReleaseKey(key);
+
+    public void TurnWheel(float notches) => script.TurnWheel(notches);
+
+    public void ClickOtherButton(OtherButton button, Vector2 screen) => script.ClickOtherButton(button, screen);
+
     public void MoveStick(Vector2 position) => script.MoveStick(position);
 
     public void RequestClose() => script.RequestClose();
