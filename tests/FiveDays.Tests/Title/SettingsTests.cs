@@ -32,6 +32,45 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(warnings, warned);
     }
 
+    [Theory]
+    [InlineData("mute 1\ntextspeed 4\nautospeed 0\nskipunread 1\n", true, 4, 0, true, 0)]
+    [InlineData("", false, 0, 2, false, 0)]
+    [InlineData("mute yes\ntextspeed 5\nautospeed -1\nskipunread 2\ntextspeed 1.5\n", false, 0, 2, false, 5)]
+    public void The_readers_settings_read_back_and_fall_back_to_their_defaults_line_by_line(string content, bool muted, int textSpeed, int autoSpeed, bool skipUnread, int warnings)
+    {
+        System.IO.File.WriteAllText(File, content);
+        var log = new Log();
+        var warned = 0;
+        log.AddSink((level, _) => warned += level == LogLevel.Warning ? 1 : 0);
+
+        var settings = GameSettings.Load(File, log);
+
+        Assert.Equal((muted, textSpeed, autoSpeed, skipUnread), (settings.Muted, settings.TextSpeed, settings.AutoSpeed, settings.SkipUnread));
+        Assert.Equal(warnings, warned);
+    }
+
+    [Fact]
+    public void Muted_settings_silence_both_channels_and_keep_the_volumes_for_later()
+    {
+        var settings = GameSettings.Load(File, new Log());
+        settings.MusicVolume = 0.4f;
+        settings.Muted = true;
+        settings.TextSpeed = 3;
+        settings.AutoSpeed = 1;
+        settings.SkipUnread = true;
+        settings.Save();
+
+        var again = GameSettings.Load(File, new Log());
+        var backend = new HeadlessBackend();
+        again.ApplyTo(backend);
+        Assert.Equal((0f, 0f), (backend.Audio.GetChannelVolume(AudioChannel.Music), backend.Audio.GetChannelVolume(AudioChannel.Effects)));
+        Assert.Equal((0.4f, true, 3, 1, true), (again.MusicVolume, again.Muted, again.TextSpeed, again.AutoSpeed, again.SkipUnread));
+
+        again.Muted = false;
+        again.ApplySound(backend);
+        Assert.Equal((0.4f, 1f), (backend.Audio.GetChannelVolume(AudioChannel.Music), backend.Audio.GetChannelVolume(AudioChannel.Effects)));
+    }
+
     [Fact]
     public void Saved_settings_read_back_the_same_and_are_put_on_the_sound_and_the_window()
     {
