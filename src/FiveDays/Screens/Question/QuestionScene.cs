@@ -1,5 +1,6 @@
 using FiveDays.Assets;
 using FiveDays.Assets.Sounds;
+using GodTouches;
 
 namespace FiveDays.Scenes;
 
@@ -19,6 +20,7 @@ internal static partial class QuestionScene
     public static void Build(EngineHost host)
     {
         var adventure = BuildQuestionScreen(host);
+        adventure.Object.AddComponent<ReaderPause>();
         BuildPrologue(host, adventure.Object.FindChild("mainCanvas")!);
     }
 }
