@@ -5,9 +5,6 @@ namespace FiveDays.Assets.Heroine;
 /// <summary>Draws a body: shoulders, arms and torso in skin, neck, ears and the bare face.</summary>
 internal static class BodyPainter
 {
-    /// <summary>The hand's size against the proportions it was drawn in, so it reads at the result screen's size.</summary>
-    private const float HandWidth = 1.2f, HandLength = 1.45f;
-
     public static void Draw(SKCanvas canvas, BodyBuild build)
     {
         var skin = Tone.Skin(build.Skin);
@@ -16,9 +13,12 @@ internal static class BodyPainter
             using var torso = Torso(build);
             using var right = Arm(build, 1);
             using var left = Arm(build, -1);
-            using var rightHand = Hand(1);
-            using var leftHand = Hand(-1);
-            using var silhouette = Curve.Union([torso, right, left, rightHand, leftHand]);
+            var hands = Hand.Parts(1).Concat(Hand.Parts(-1)).ToList();
+            using var silhouette = Curve.Union(hands.Prepend(left).Prepend(right).Prepend(torso));
+            foreach (var part in hands)
+            {
+                part.Dispose();
+            }
             Ink.FillPath(canvas, silhouette, skin.Base);
             Ink.Inside(canvas, silhouette, () =>
             {
@@ -28,7 +28,7 @@ internal static class BodyPainter
                 {
                     using var armShade = ArmShadow(build, side);
                     Ink.FillPath(canvas, armShade, skin.Shadow);
-                    HandLines(canvas, skin, side);
+                    Hand.Details(canvas, skin, side);
                 }
             });
             Ink.StrokePath(canvas, silhouette, Ink.Line, Ink.Outline);
@@ -49,6 +49,7 @@ internal static class BodyPainter
         Ink.Inside(canvas, head, () => FaceShading(canvas, skin));
     }
 
+    /// <summary>Neck, sloping shoulders, a waist drawn in under the ribs and the hips flaring below it.</summary>
     private static SKPath Torso(BodyBuild b)
     {
         float n = b.Neck, s = b.Shoulder;
@@ -57,15 +58,17 @@ internal static class BodyPainter
             new SKPoint(0, 690),
             (new SKPoint(n * 0.5f, 690), new SKPoint(n, 692), new SKPoint(n, 704)),
             (new SKPoint(n, 760), new SKPoint(n + 1, 800), new SKPoint(n + 5, 832)),
-            (new SKPoint(n + 16, 866), new SKPoint(s - 92, 874), new SKPoint(s - 40, 884)),
-            (new SKPoint(s - 10, 890), new SKPoint(s + 6, 905), new SKPoint(s + 10, 945)),
-            (new SKPoint(s + 6, 1100), new SKPoint(s - 30, 1300), new SKPoint(s - 50, bottom)),
+            (new SKPoint(n + 22, 864), new SKPoint(s - 96, 872), new SKPoint(s - 44, 884)),
+            (new SKPoint(s - 8, 890), new SKPoint(s + 8, 912), new SKPoint(s + 8, 960)),
+            (new SKPoint(s + 4, 1000), new SKPoint(s - 30, 1030), new SKPoint(s - 54, 1050)),
+            (new SKPoint(s - 66, 1120), new SKPoint(s - 84, 1180), new SKPoint(s - 84, 1240)),
+            (new SKPoint(s - 84, 1320), new SKPoint(s - 68, 1420), new SKPoint(s - 58, bottom)),
             (new SKPoint(s * 0.5f, bottom), new SKPoint(10, bottom), new SKPoint(0, bottom)));
     }
 
     /// <summary>
-    /// An arm hanging relaxed: the upper arm leaves the shoulder a little outward, the elbow bends
-    /// softly and the forearm comes back in, so the wrist ends beside the hip at <see cref="Figure.Wrist"/>.
+    /// An arm hanging relaxed: the upper arm leaves the shoulder a little outward, the elbow stands
+    /// clear of the waist and the forearm comes back in, so the wrist ends beside the hip at <see cref="Figure.Wrist"/>.
     /// </summary>
     private static SKPath Arm(BodyBuild b, int side)
     {
@@ -74,11 +77,11 @@ internal static class BodyPainter
         using var path = new SKPathBuilder();
         path.MoveTo(Figure.At(side * (s - 44), 884));
         path.CubicTo(Figure.At(side * (s + 2), 888), Figure.At(side * (s + 16), 930), Figure.At(side * (s + 18), 1000));
-        path.CubicTo(Figure.At(side * (s + 24), 1080), Figure.At(side * (s + 32), 1150), Figure.At(side * (s + 30), 1200));
-        path.CubicTo(Figure.At(side * (s + 28), 1250), Figure.At(side * (w.X + 40), w.Y - 50), Figure.At(side * (w.X + 34), w.Y + 10));
+        path.CubicTo(Figure.At(side * (s + 24), 1080), Figure.At(side * (s + 36), 1140), Figure.At(side * (s + 34), 1200));
+        path.CubicTo(Figure.At(side * (s + 32), 1250), Figure.At(side * (w.X + 40), w.Y - 50), Figure.At(side * (w.X + 34), w.Y + 10));
         path.LineTo(Figure.At(side * (w.X - 32), w.Y + 10));
-        path.CubicTo(Figure.At(side * (w.X - 38), w.Y - 56), Figure.At(side * (s - 48), 1250), Figure.At(side * (s - 50), 1200));
-        path.CubicTo(Figure.At(side * (s - 56), 1120), Figure.At(side * (s - 74), 960), Figure.At(side * (s - 44), 884));
+        path.CubicTo(Figure.At(side * (w.X - 36), w.Y - 56), Figure.At(side * (s - 32), 1250), Figure.At(side * (s - 30), 1190));
+        path.CubicTo(Figure.At(side * (s - 30), 1120), Figure.At(side * (s - 50), 1000), Figure.At(side * (s - 70), 960));
         path.Close();
         return path.Detach();
     }
@@ -86,8 +89,7 @@ internal static class BodyPainter
     private static SKPath ArmInnerEdge(BodyBuild b, int side)
     {
         float s = b.Shoulder;
-        var w = Figure.Wrist;
-        return Curve.Cubic(Figure.At(side * (s - 58), 1060), Figure.At(side * (s - 52), 1180), Figure.At(side * (w.X - 38), w.Y - 56), Figure.At(side * (w.X - 32), w.Y + 10));
+        return Curve.Cubic(Figure.At(side * (s - 44), 1040), Figure.At(side * (s - 32), 1100), Figure.At(side * (s - 30), 1150), Figure.At(side * (s - 30), 1190));
     }
 
     /// <summary>The shade down the inside of the arm, deepest at the elbow's crook.</summary>
@@ -96,49 +98,12 @@ internal static class BodyPainter
         float s = b.Shoulder;
         var w = Figure.Wrist;
         using var path = new SKPathBuilder();
-        path.MoveTo(Figure.At(side * (s - 64), 1000));
-        path.CubicTo(Figure.At(side * (s - 54), 1140), Figure.At(side * (w.X - 38), w.Y - 56), Figure.At(side * (w.X - 32), w.Y + 10));
+        path.MoveTo(Figure.At(side * (s - 46), 1000));
+        path.CubicTo(Figure.At(side * (s - 30), 1120), Figure.At(side * (w.X - 36), w.Y - 56), Figure.At(side * (w.X - 32), w.Y + 10));
         path.LineTo(Figure.At(side * (w.X - 8), w.Y + 10));
-        path.CubicTo(Figure.At(side * (w.X - 12), w.Y - 60), Figure.At(side * (s - 26), 1200), Figure.At(side * (s - 64), 1000));
+        path.CubicTo(Figure.At(side * (w.X - 12), w.Y - 60), Figure.At(side * (s - 8), 1200), Figure.At(side * (s - 46), 1000));
         path.Close();
         return path.Detach();
-    }
-
-    /// <summary>
-    /// A relaxed hand seen from the front, edge on: the thumb forward along the inner side, the
-    /// fingers loosely curled with their tips just above the canvas' lower edge.
-    /// </summary>
-    private static SKPath Hand(int side)
-    {
-        var w = Figure.Wrist;
-        SKPoint H(float dx, float dy) => Figure.At(side * (w.X + dx * HandWidth), w.Y + dy * HandLength);
-        using var path = new SKPathBuilder();
-        path.MoveTo(H(-29, -4));
-        path.CubicTo(H(-36, 30), H(-44, 62), H(-38, 84));
-        path.CubicTo(H(-34, 100), H(-26, 106), H(-22, 108));
-        // Three fingertips, curled in.
-        path.CubicTo(H(-20, 122), H(-6, 126), H(-4, 114));
-        path.CubicTo(H(-2, 128), H(14, 128), H(14, 114));
-        path.CubicTo(H(18, 124), H(32, 118), H(30, 100));
-        path.CubicTo(H(40, 78), H(40, 34), H(31, -4));
-        path.Close();
-        return path.Detach();
-    }
-
-    private static void HandLines(SKCanvas canvas, Tone skin, int side)
-    {
-        var w = Figure.Wrist;
-        SKPoint H(float dx, float dy) => Figure.At(side * (w.X + dx * HandWidth), w.Y + dy * HandLength);
-        var line = Tone.Mix(skin.Shadow, Ink.Line, 0.6f);
-        // The shade of the palm turned to the hip, then the thumb lying along the front.
-        using var palm = Curve.Band(H(-26, 4), H(-30, 40), H(-28, 70), H(-18, 104), t => 10 * MathF.Sin(MathF.PI * t));
-        Ink.FillPath(canvas, palm, skin.Shadow);
-        Curve.Stroke(canvas, line, 3.5f, H(-24, 22), H(-8, 44), H(-10, 76), H(-30, 90));
-        foreach (var (x, top) in new[] { (-4f, 92f), (14f, 94f) })
-        {
-            Curve.Stroke(canvas, line, 3f, H(x - 2, top), H(x - 1, top + 6), H(x, top + 12), H(x, top + 20));
-        }
-        Curve.Stroke(canvas, line, 2.5f, H(6, 40), H(14, 44), H(22, 44), H(28, 40));
     }
 
     private static SKPath NeckShadow(BodyBuild b)

@@ -11,7 +11,7 @@ internal static class GameJersey
         {
             foreach (var side in new[] { -1, 1 })
             {
-                using var panel = Curve.Band(Figure.At(side * 176, 1000), Figure.At(side * 178, 1200), Figure.At(side * 182, 1400), Figure.At(side * 188, Garment.Bottom), _ => 14);
+                using var panel = Curve.Band(Figure.At(side * 178, 1000), Figure.At(side * 152, 1200), Figure.At(side * 168, 1400), Figure.At(side * 188, Garment.Bottom), _ => 14);
                 Ink.FillPath(canvas, panel, c.Trim.Base);
             }
             Number(canvas, number, Figure.At(0, 1120), c.Trim);

@@ -16,47 +16,74 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
     public static readonly float Cuff = Figure.Wrist.Y + 8;
 
     /// <summary>Where the sleeve meets the torso, high under the arm and at the bottom of the canvas.</summary>
-    public static readonly SKPoint ArmpitSeam = new(172, 1030);
+    public static readonly SKPoint ArmpitSeam = new(176, 1046);
 
     public static readonly SKPoint BottomSeam = new(188, Bottom);
 
+    /// <summary>
+    /// The torso's side below the armpit, as cubics from <see cref="ArmpitSeam"/>: in to the waist,
+    /// out again over the hips. Pieces worn over the shell (vests, bibs) end their sides the same way.
+    /// </summary>
+    public static readonly (SKPoint C1, SKPoint C2, SKPoint End)[] Flank =
+    [
+        (P(170, 1110), P(160, 1170), P(160, 1236)),
+        (P(160, 1330), P(182, 1440), P(BottomSeam.X + 2, Bottom)),
+    ];
+
+    /// <summary>The torso and both sleeves as one outline; below the armpit the arms stand clear of the waist.</summary>
     public SKPath Shape()
     {
         var half = new List<(SKPoint, SKPoint, SKPoint)>
         {
             (P(NeckHalf * 0.5f, NeckDepth), P(NeckHalf, NeckDepth - (NeckDepth - 818) * 0.5f), P(NeckHalf, 818)),
             (P(NeckHalf + 24, 848), P(140, 858), P(196, 866)),
-            (P(238, 872), P(264, 900), P(270, 962)),
+            (P(238, 872), P(262, 900), P(266, 962)),
+            (P(264, 1000), P(220, 1030), ArmpitSeam),
         };
+        half.AddRange(Flank);
+        half.Add((P(180, Bottom), P(90, Bottom), P(0, Bottom)));
+        using var torso = Curve.Mirrored(P(0, NeckDepth), [.. half]);
+        using var right = Sleeve(1);
+        using var left = Sleeve(-1);
+        return Curve.Union([torso, right, left]);
+    }
+
+    /// <summary>
+    /// A sleeve from the shoulder seam: a short one ends at <see cref="Hem"/>; a long one swings a
+    /// little out at the elbow and comes back in to its cuff above the hand.
+    /// </summary>
+    private SKPath Sleeve(int side)
+    {
+        var s = new Side(side);
+        using var path = new SKPathBuilder();
+        path.MoveTo(s.At(196, 866));
+        path.CubicTo(s.At(238, 872), s.At(266, 900), s.At(272, 962));
         if (Hem is { } hem)
         {
-            half.Add((P(274, 1040), P(282, hem - 40), P(286, hem)));
-            half.Add((P(250, hem + 10), P(214, hem + 8), P(188, hem - 4)));
-            half.Add((P(184, 1200), P(186, 1400), P(BottomSeam.X + 2, Bottom)));
+            path.CubicTo(s.At(278, 1020), s.At(284, hem - 40), s.At(286, hem));
+            path.CubicTo(s.At(250, hem + 10), s.At(214, hem + 8), s.At(188, hem - 4));
+            path.CubicTo(s.At(184, hem - 40), s.At(178, 1010), s.At(170, 980));
         }
         else
         {
             var w = Figure.Wrist.X;
-            half.Add((P(274, 1060), P(284, 1140), P(284, 1210)));
-            half.Add((P(284, 1250), P(w + 48, 1300), P(w + 44, Cuff - 6)));
-            half.Add((P(w + 14, Cuff + 4), P(w - 20, Cuff + 4), P(w - 44, Cuff - 4)));
-            half.Add((P(184, 1440), P(186, 1490), P(BottomSeam.X + 2, Bottom)));
+            path.CubicTo(s.At(280, 1050), s.At(294, 1130), s.At(294, 1200));
+            path.CubicTo(s.At(294, 1250), s.At(w + 48, 1296), s.At(w + 44, Cuff - 6));
+            path.CubicTo(s.At(w + 14, Cuff + 4), s.At(w - 20, Cuff + 4), s.At(w - 44, Cuff - 4));
+            path.CubicTo(s.At(188, 1270), s.At(186, 1200), s.At(186, 1150));
+            path.CubicTo(s.At(184, 1090), s.At(178, 1030), s.At(170, 980));
         }
-        half.Add((P(180, Bottom), P(90, Bottom), P(0, Bottom)));
-        return Curve.Mirrored(P(0, NeckDepth), [.. half]);
+        path.Close();
+        return path.Detach();
     }
 
     private static SKPoint P(float x, float y) => new(x, y);
 
-    /// <summary>The seam between sleeve and torso, from the armpit down (or to the short sleeve's hem).</summary>
-    public SKPath ArmSeam(int side)
+    /// <summary>The armhole seam, from the shoulder round to the armpit, where the sleeve is set into the torso.</summary>
+    public static SKPath ArmSeam(int side)
     {
         var s = new Side(side);
-        if (Hem is { } hem)
-        {
-            return Curve.Cubic(s.At(ArmpitSeam.X, ArmpitSeam.Y - 40), s.At(176, ArmpitSeam.Y + 10), s.At(184, hem - 40), s.At(188, hem - 4));
-        }
-        return Curve.Cubic(s.At(ArmpitSeam.X, ArmpitSeam.Y - 40), s.At(174, 1150), s.At(178, 1300), s.At(Figure.Wrist.X - 44, Cuff - 4));
+        return Curve.Cubic(s.At(200, 868), s.At(214, 930), s.At(204, 1000), s.At(ArmpitSeam.X + 6, ArmpitSeam.Y + 4));
     }
 
     /// <summary>A short sleeve's folds: the cloth drawn from the shoulder seam and gathered under the arm.</summary>
@@ -86,7 +113,7 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
         Ink.Inside(canvas, shape, () =>
         {
             TorsoShading(canvas, tone);
-            using var farSide = Curve.Band(Figure.At(262, 930), Figure.At(278, 1100), Figure.At(284, 1320), Figure.At(288, Bottom), t => 8 + 10 * t);
+            using var farSide = Curve.Band(Figure.At(266, 930), Figure.At(290, 1100), Figure.At(292, 1260), Figure.At(Figure.Wrist.X + 46, Cuff), t => 8 + 8 * t);
             Ink.FillPath(canvas, farSide, tone.Shadow);
             inside?.Invoke(canvas);
         });
@@ -114,7 +141,7 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
             var s = new Side(side);
             // The arm shades the torso beside it; the far (right) side is a little deeper.
             var depth = side > 0 ? 16f : 11f;
-            using var seamShade = Curve.Band(s.At(ArmpitSeam.X - 4, ArmpitSeam.Y - 30), s.At(168, 1150), s.At(172, 1380), s.At(BottomSeam.X - 6, Bottom), t => depth * (0.4f + 0.6f * t));
+            using var seamShade = Curve.Band(s.At(ArmpitSeam.X - 4, ArmpitSeam.Y - 20), s.At(156, 1200), s.At(164, 1380), s.At(BottomSeam.X - 6, Bottom), t => depth * (0.4f + 0.6f * t));
             Ink.FillPath(canvas, seamShade, tone.Shadow);
             // A soft crescent under the bust.
             Curve.Stroke(canvas, Tone.Mix(tone.Base, tone.Shadow, 0.7f), 10, s.At(40, 1128), s.At(70, 1156), s.At(112, 1156), s.At(146, 1120));

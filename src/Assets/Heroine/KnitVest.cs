@@ -13,8 +13,9 @@ internal static class KnitVest
             new SKPoint(0, 1074),
             (new SKPoint(26, 1010), new SKPoint(58, 900), new SKPoint(70, 826)),
             (new SKPoint(110, 846), new SKPoint(150, 858), new SKPoint(172, 864)),
-            (new SKPoint(174, 930), new SKPoint(160, 1000), new SKPoint(182, 1052)),
-            (new SKPoint(186, 1200), new SKPoint(188, 1400), new SKPoint(194, Garment.Bottom)),
+            (new SKPoint(174, 930), new SKPoint(160, 1000), Garment.ArmpitSeam),
+            Garment.Flank[0],
+            Garment.Flank[1],
             (new SKPoint(120, Garment.Bottom), new SKPoint(60, Garment.Bottom), new SKPoint(0, Garment.Bottom)));
         Trims.Piece(canvas, vest, c.Main, () =>
         {
@@ -28,7 +29,7 @@ internal static class KnitVest
         foreach (var side in new[] { -1, 1 })
         {
             Trims.Ribbing(canvas, c.Trim, 16, Figure.At(side * 68, 826), Figure.At(side * 58, 900), Figure.At(side * 26, 1010), Figure.At(0, 1072));
-            Trims.Ribbing(canvas, c.Trim, 14, Figure.At(side * 170, 866), Figure.At(side * 172, 930), Figure.At(side * 160, 1000), Figure.At(side * 182, 1052));
+            Trims.Ribbing(canvas, c.Trim, 14, Figure.At(side * 170, 866), Figure.At(side * 172, 930), Figure.At(side * 160, 1000), Figure.At(side * Garment.ArmpitSeam.X, Garment.ArmpitSeam.Y));
         }
         Emblem(canvas, Figure.At(112, 1060), c.Accent);
     }

@@ -15,8 +15,9 @@ internal static class Pinafore
             (new SKPoint(50, 1012), new SKPoint(96, 1012), new SKPoint(112, 1010)),
             (new SKPoint(114, 960), new SKPoint(118, 900), new SKPoint(120, 858)),
             (new SKPoint(140, 860), new SKPoint(160, 862), new SKPoint(176, 866)),
-            (new SKPoint(178, 930), new SKPoint(170, 990), new SKPoint(184, 1050)),
-            (new SKPoint(186, 1200), new SKPoint(188, 1400), new SKPoint(194, Garment.Bottom)),
+            (new SKPoint(178, 930), new SKPoint(170, 990), Garment.ArmpitSeam),
+            Garment.Flank[0],
+            Garment.Flank[1],
             (new SKPoint(120, Garment.Bottom), new SKPoint(60, Garment.Bottom), new SKPoint(0, Garment.Bottom)));
         Trims.Piece(canvas, bib, c.Main, () =>
         {
