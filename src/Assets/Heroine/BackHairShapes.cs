@@ -37,17 +37,22 @@ internal static class BackHairShapes
         [],
         []);
 
-    /// <summary>A rounded bob that ends at the jaw and turns in at the tips.</summary>
+    /// <summary>
+    /// A bob that ends at the jaw: a soft mass over the skull, then locks of uneven length whose points
+    /// turn in under the chin or flick out, so the hem reads as hair rather than a shell.
+    /// </summary>
     private static BackDesign Bob() => new(
         [Curve.Mirrored(
             new SKPoint(0, 222),
-            (P(150, 222), P(252, 300), P(258, 460)),
-            (P(264, 600), P(262, 700), P(236, 790)),
-            (P(180, 820), P(80, 820), P(0, 820)))],
+            (P(150, 222), P(252, 300), P(256, 460)),
+            (P(260, 580), P(252, 660), P(226, 740)),
+            (P(180, 770), P(80, 776), P(0, 776)))],
         BothSides(
-            new Strand(P(230, 560), P(262, 660), P(262, 760), P(226, 832), 34),
-            new Strand(P(190, 600), P(222, 700), P(216, 790), P(176, 840), 34),
-            new Strand(P(140, 620), P(160, 720), P(150, 800), P(120, 836), 34)).ToList(),
+            new Strand(P(236, 520), P(270, 640), P(274, 760), P(248, 858), 34),
+            new Strand(P(226, 580), P(258, 700), P(284, 790), P(300, 826), 22),
+            new Strand(P(200, 600), P(236, 700), P(232, 800), P(200, 872), 32),
+            new Strand(P(164, 620), P(190, 720), P(184, 800), P(152, 850), 30),
+            new Strand(P(120, 640), P(140, 720), P(132, 790), P(112, 830), 26)).ToList(),
         [],
         []);
 

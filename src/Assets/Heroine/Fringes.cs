@@ -12,7 +12,7 @@ internal static class Fringes
 
     /// <summary>A straight princess cut with long straight side locks.</summary>
     public static readonly Fringe Blunt = new(
-        Fan([(-190, 468, 30), (-150, 454, 34), (-110, 452, 34), (-70, 452, 34), (-30, 452, 34), (10, 452, 34), (50, 452, 34), (90, 452, 34), (130, 452, 34), (170, 456, 34), (196, 468, 28)], blunt: 5, curl: 0),
+        Fan([(-190, 472, 28), (-152, 456, 32), (-114, 462, 30), (-80, 450, 32), (-44, 460, 30), (-10, 452, 32), (24, 462, 30), (58, 450, 32), (94, 460, 30), (130, 452, 32), (166, 462, 30), (196, 474, 26)], blunt: 2.6f, curl: 4),
         [new Lock(P(200, 400), P(210, 800), 34, -8, 4), new Lock(P(178, 440), P(180, 700), 20, 6, 3)]);
 
     /// <summary>Soft, rounded locks that curl in at the tips.</summary>

@@ -30,6 +30,7 @@ internal static class FrontHairPainter
             foreach (var front in style.Fringe.Front)
             {
                 Sheen(canvas, front, tone);
+                Strands(canvas, front, tone);
             }
             HairGloss.Ring(canvas, tone, style.Number);
         });
@@ -121,6 +122,18 @@ internal static class FrontHairPainter
         var part = Curve.Part(p0, p1, p2, p3, 0.42f, 0.7f);
         var lit = new SKPoint(-hairLock.Width * 0.35f, 0);
         Curve.Stroke(canvas, tone.Light.WithAlpha(115), hairLock.Width * 0.22f, part.P0 + lit, part.P1 + lit, part.P2 + lit, part.P3 + lit);
+    }
+
+    /// <summary>Fine lines following a lock toward its tip, so each reads as a bundle of hairs.</summary>
+    private static void Strands(SKCanvas canvas, Lock hairLock, Tone tone)
+    {
+        var (p0, p1, p2, p3) = hairLock.Spine();
+        foreach (var (offset, from, to) in new[] { (-0.4f, 0.5f, 0.88f), (0.25f, 0.35f, 0.8f) })
+        {
+            var part = Curve.Part(p0, p1, p2, p3, from, to);
+            var off = new SKPoint(hairLock.Width * offset, 0);
+            Curve.Stroke(canvas, tone.Line.WithAlpha(120), 2.4f, part.P0 + off, part.P1 + off, part.P2 + off, part.P3 + new SKPoint(off.X * 0.4f, 0));
+        }
     }
 
     private static void SideLockShading(SKCanvas canvas, Lock side, Tone tone)
