@@ -28,8 +28,8 @@ internal static class BrowPainter
         (P(-38, 12), P(-12, 7), P(16, 7), P(44, 12), 5),
         // 7 round little dabs
         (P(-22, 2), P(-14, -4), P(2, -6), P(14, -2), 8),
-        // 8 troubled
-        (P(-36, -8), P(-18, -9), P(10, -2), P(44, 7), 5),
+        // 8 troubled: short, thick and steeply tilted
+        (P(-32, -16), P(-16, -14), P(8, -2), P(34, 12), 7),
         // 9 spirited: straight, a little raised at the ends
         (P(-36, 8), P(-16, 2), P(18, -6), P(46, -8), 6.5f),
         // 10 confident high arch

@@ -19,7 +19,7 @@ internal static class EyePainter
             canvas.Save();
             canvas.Translate(HeroineCanvas.Eyes.Width / 2f + side * (RightCentre.X - HeroineCanvas.Eyes.Width / 2f), RightCentre.Y);
             // A touch larger than drawn: big eyes read best at phone size.
-            canvas.Scale(side * 1.06f, 1.06f);
+            canvas.Scale(side * 1.06f * shape.Size, 1.06f * shape.Size);
             if (shape.Closed)
             {
                 ClosedEye(canvas, shape);
@@ -81,6 +81,11 @@ internal static class EyePainter
             var pw = e.Slit ? r.Width * 0.22f : r.Width * e.Pupil;
             var ph = e.Slit ? r.Height * 0.62f : r.Height * e.Pupil * 1.15f;
             canvas.DrawOval(new SKRect(e.Iris.X - pw, e.Iris.Y - r.Height * 0.12f - ph, e.Iris.X + pw, e.Iris.Y - r.Height * 0.12f + ph), pupil);
+            if (e.Ringed)
+            {
+                using var glassy = Ink.Stroke(color.Bright.WithAlpha(170), r.Width * 0.1f);
+                canvas.DrawOval(new SKRect(e.Iris.X - r.Width * 0.72f, e.Iris.Y - r.Height * 0.66f, e.Iris.X + r.Width * 0.72f, e.Iris.Y + r.Height * 0.78f), glassy);
+            }
             using var top = Ink.Fill(color.Deep.WithAlpha(200));
             canvas.DrawOval(new SKRect(box.Left - 10, box.Top - r.Height * 0.9f, box.Right + 10, box.Top + r.Height * 0.55f), top);
         });
@@ -137,23 +142,43 @@ internal static class EyePainter
         {
             Ink.FillPath(canvas, wing, line);
         }
-        foreach (var (t, length) in new[] { (0.72f, 13f), (0.86f, 16f) })
+        for (var i = 0; i < e.UpperLashes; i++)
         {
-            var at = Curve.Bezier(p0, p1, p2, p3, t);
-            var tangent = Curve.Tangent(p0, p1, p2, p3, t);
-            var len = MathF.Sqrt(tangent.X * tangent.X + tangent.Y * tangent.Y);
-            var dir = new SKPoint(tangent.X / len, tangent.Y / len);
-            var tip = new SKPoint(at.X + dir.X * length * 0.8f + dir.Y * length * 0.6f, at.Y + dir.Y * length * 0.8f - dir.X * length * 0.6f);
-            using var hair = Curve.Band(at, Mid(at, tip, 0.3f), Mid(at, tip, 0.7f), tip, Curve.Pointed(3.2f));
-            Ink.FillPath(canvas, hair, line);
+            // Spread over the outer half, each a little longer toward the corner.
+            var t = e.UpperLashes == 1 ? 0.84f : 0.66f + 0.24f * i / (e.UpperLashes - 1);
+            Lash(canvas, line, Curve.Bezier(p0, p1, p2, p3, t), Curve.Tangent(p0, p1, p2, p3, t), 12 + 5 * t, 1, 3.2f);
         }
         // Lower lid: a short soft line at the outer half.
         var lower = Curve.Part(e.Outer, e.Lower.C1, e.Lower.C2, e.Inner, 0.06f, 0.42f);
         Curve.Stroke(canvas, line.WithAlpha(200), 4, lower.P0, lower.P1, lower.P2, lower.P3);
-        // The fold of the eyelid above the lash line.
-        var fold = Curve.Part(p0, p1, p2, p3, 0.3f, 0.82f);
-        var up = new SKPoint(0, -14);
-        Curve.Stroke(canvas, line.WithAlpha(150), 3, fold.P0 + up, fold.P1 + up, fold.P2 + up, fold.P3 + up);
+        LowerLashes(canvas, line, e, e.Outer, e.Lower.C1, e.Lower.C2, e.Inner);
+        if (e.Fold)
+        {
+            // The crease of the eyelid above the lash line.
+            var fold = Curve.Part(p0, p1, p2, p3, 0.3f, 0.82f);
+            var up = new SKPoint(0, -14);
+            Curve.Stroke(canvas, line.WithAlpha(150), 3, fold.P0 + up, fold.P1 + up, fold.P2 + up, fold.P3 + up);
+        }
+    }
+
+    /// <summary>Short lashes along a lower curve, given from the outer corner inward, leaning outward and down.</summary>
+    private static void LowerLashes(SKCanvas canvas, SKColor line, EyeShape e, SKPoint p0, SKPoint p1, SKPoint p2, SKPoint p3)
+    {
+        for (var i = 0; i < e.LowerLashes; i++)
+        {
+            var t = 0.1f + 0.14f * i;
+            Lash(canvas, line, Curve.Bezier(p0, p1, p2, p3, t), Curve.Tangent(p0, p1, p2, p3, t), 9 - 1.5f * i, -1, 2.6f);
+        }
+    }
+
+    /// <summary>One lash from a point of a lid: it leaves across the lid and leans along it, toward <paramref name="turn"/>'s side.</summary>
+    private static void Lash(SKCanvas canvas, SKColor line, SKPoint at, SKPoint tangent, float length, float turn, float root)
+    {
+        var len = MathF.Sqrt(tangent.X * tangent.X + tangent.Y * tangent.Y);
+        var dir = new SKPoint(tangent.X / len, tangent.Y / len);
+        var tip = new SKPoint(at.X + dir.X * length * 0.8f * turn + dir.Y * length * 0.6f, at.Y + dir.Y * length * 0.8f * turn - dir.X * length * 0.6f);
+        using var hair = Curve.Band(at, Mid(at, tip, 0.3f), Mid(at, tip, 0.7f), tip, Curve.Pointed(root));
+        Ink.FillPath(canvas, hair, line);
     }
 
     private static void ClosedEye(SKCanvas canvas, EyeShape e)
@@ -166,6 +191,8 @@ internal static class EyePainter
         var tip = new SKPoint(e.Outer.X + e.Wing.X, e.Outer.Y + e.Wing.Y);
         using var wing = Curve.Band(Curve.Bezier(e.Inner, e.Upper.C1, e.Upper.C2, e.Outer, 0.85f), e.Outer, Mid(e.Outer, tip, 0.5f), tip, Curve.Pointed(e.Lash * 0.6f));
         Ink.FillPath(canvas, wing, line);
+        // Lashes resting on the cheek, hanging from the closed lid's outer part.
+        LowerLashes(canvas, line, e, e.Outer, e.Upper.C2, e.Upper.C1, e.Inner);
     }
 
     private static void Tears(SKCanvas canvas, EyeShape e)

@@ -13,6 +13,11 @@ namespace FiveDays.Assets.Heroine;
 /// <param name="Pupil">Pupil size as a share of the iris; a slit when <paramref name="Slit"/>.</param>
 /// <param name="Sparkle">Adds twinkling star highlights.</param>
 /// <param name="Closed">A line-only eye: the lids meet along the upper curve.</param>
+/// <param name="Size">Scale of the whole eye: wide, childlike eyes are drawn larger, cool ones smaller.</param>
+/// <param name="UpperLashes">Separate lashes standing out from the outer half of the lash line.</param>
+/// <param name="LowerLashes">Short lashes under the outer lower lid (on a closed eye, lashes hanging from the lid).</param>
+/// <param name="Fold">Draws the crease of the eyelid above the lash line.</param>
+/// <param name="Ringed">A lighter ring inside the iris, the glassy look of a calm or kind gaze.</param>
 internal sealed record EyeShape(
     SKPoint Inner,
     SKPoint Outer,
@@ -26,4 +31,9 @@ internal sealed record EyeShape(
     bool Slit = false,
     bool Sparkle = false,
     bool Closed = false,
-    bool Tears = false);
+    bool Tears = false,
+    float Size = 1,
+    int UpperLashes = 2,
+    int LowerLashes = 0,
+    bool Fold = true,
+    bool Ringed = false);

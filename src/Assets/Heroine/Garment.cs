@@ -67,8 +67,8 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
         else
         {
             var w = Figure.Wrist.X;
-            path.CubicTo(s.At(280, 1050), s.At(294, 1130), s.At(294, 1200));
-            path.CubicTo(s.At(294, 1250), s.At(w + 48, 1296), s.At(w + 44, Cuff - 6));
+            path.CubicTo(s.At(276, 1050), s.At(284, 1130), s.At(284, 1200));
+            path.CubicTo(s.At(284, 1250), s.At(w + 48, 1296), s.At(w + 44, Cuff - 6));
             path.CubicTo(s.At(w + 14, Cuff + 4), s.At(w - 20, Cuff + 4), s.At(w - 44, Cuff - 4));
             path.CubicTo(s.At(188, 1270), s.At(186, 1200), s.At(186, 1150));
             path.CubicTo(s.At(184, 1090), s.At(178, 1030), s.At(170, 980));

@@ -13,10 +13,10 @@ internal static class Hand
     /// <summary>Index, middle, ring and little finger: base, tip and half-width.</summary>
     private static readonly (SKPoint Base, SKPoint Tip, float Radius)[] Fingers =
     [
-        (new(-19, 66), new(-23, 134), 8.5f),
-        (new(-3, 70), new(-4, 152), 9),
-        (new(13, 68), new(15, 144), 8.5f),
-        (new(27, 60), new(31, 122), 7.5f),
+        (new(-19, 66), new(-25, 134), 8.5f),
+        (new(-3, 70), new(-5, 152), 9),
+        (new(13, 68), new(16, 144), 8.5f),
+        (new(27, 60), new(33, 122), 7.5f),
     ];
 
     /// <summary>The thumb's spine, from its root at the wrist to its tip beside the index finger.</summary>

@@ -46,7 +46,7 @@ internal static class MouthPainter
             case 9: Open(canvas, (P(-9, 0), P(-8, -10), P(8, -10), P(9, 0)), (P(8, 12), P(-8, 12)), tongue: true); break;
             case 10: Open(canvas, (P(-14, -4), P(-5, -2), P(5, -2), P(14, -4)), (P(8, 14), P(-8, 14)), tongue: true); break;
             case 11: Smile(canvas, P(-10, 0), P(-4, 1.5f), P(4, 1.5f), P(10, 0), 3.5f); break;
-            case 12: Open(canvas, (P(-24, -6), P(-8, -7), P(8, -7), P(24, -6)), (P(20, 26), P(-20, 26)), tongue: true, teeth: true); break;
+            case 12: Open(canvas, (P(-15, -8), P(-7, -13), P(7, -13), P(15, -8)), (P(17, 26), P(-17, 26)), tongue: true, teeth: true); break;
             case 13: Smile(canvas, P(-14, 0), P(-4, 4), P(6, 3), P(16, -4)); break;
             case 14: Open(canvas, (P(-16, -6), P(-6, -8), P(6, -8), P(16, -6)), (P(14, 14), P(-14, 14)), tongue: true, teeth: true); break;
             default: Open(canvas, (P(-12, 0), P(-4, -2), P(4, -2), P(12, 0)), (P(6, 7), P(-6, 7))); break;

@@ -142,7 +142,7 @@ public sealed class HeroineFitTests(HeroinePack pack)
         }
     }
 
-    private static SKPointI Leaned(int x, int y)
+    internal static SKPointI Leaned(int x, int y)
     {
         var a = Figure.Lean * MathF.PI / 180;
         var (dx, dy) = (x - Figure.LeanPivot.X, y - Figure.LeanPivot.Y);
