@@ -1,0 +1,16 @@
+using FiveDays.Engine.Animation;
+using GodTouches;
+
+namespace FiveDays.Scenes;
+
+/// <summary>Plays its transition quickly while the reader skips, at its own pace otherwise.</summary>
+internal sealed class TransitionPace : Component
+{
+    private Animator animator = null!;
+
+    public QuickMenu Menu { get; set; } = null!;
+
+    protected override void Awake() => animator = GetComponent<Animator>()!;
+
+    protected override void Update() => animator.Speed = Menu.Skipping ? QuickMenu.SkipTransitionSpeed : 1f;
+}
