@@ -1,3 +1,4 @@
+using System.Numerics;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using FiveDays.Ui;
@@ -25,8 +26,10 @@ public sealed class QuickMenu : Component
     /// <summary>The auto wait's scale at each auto speed, slowest first.</summary>
     private static readonly float[] AutoScales = [1.6f, 1.3f, 1f, 0.75f, 0.5f];
 
+    /// <summary>The buttons' look while off, and while on.</summary>
+    internal static readonly Color Unlit = new(0.76f, 0.68f, 0.74f, 0.8f);
+
     private static readonly Color Lit = Color.White;
-    private static readonly Color Unlit = new(0.8f, 0.72f, 0.78f, 0.82f);
 
     private readonly List<Bar> bars = [];
     private ReaderPause? pause;
@@ -86,7 +89,9 @@ public sealed class QuickMenu : Component
     public void RequestLog() => LogRequested?.Invoke();
 
     /// <summary>A screen's quick menu: its buttons light up and its marks show from this state.</summary>
-    internal void Add(Image auto, Image skip, SceneObject autoMark, SceneObject skipMark) => bars.Add(new Bar(auto, skip, autoMark, skipMark));
+    /// <summary>The marks show side by side from the skip mark's place, skip's first, auto's after it or in its place.</summary>
+    internal void Add(Image auto, Image skip, SceneObject autoMark, SceneObject skipMark, float markStep) =>
+        bars.Add(new Bar(auto, skip, autoMark, skipMark, skipMark.RectTransform.AnchoredPosition, new Vector2(markStep, 0f)));
 
     protected override void Awake() => pause = GetComponent<ReaderPause>();
 
@@ -107,8 +112,9 @@ public sealed class QuickMenu : Component
             bar.Skip.Color = skipping ? Lit : Unlit;
             bar.AutoMark.SetActive(AutoOn);
             bar.SkipMark.SetActive(skipping);
+            bar.AutoMark.RectTransform.AnchoredPosition = skipping ? bar.FirstMark + bar.MarkStep : bar.FirstMark;
         }
     }
 
-    private sealed record Bar(Image Auto, Image Skip, SceneObject AutoMark, SceneObject SkipMark);
+    private sealed record Bar(Image Auto, Image Skip, SceneObject AutoMark, SceneObject SkipMark, Vector2 FirstMark, Vector2 MarkStep);
 }
