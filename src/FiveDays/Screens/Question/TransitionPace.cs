@@ -12,5 +12,10 @@ internal sealed class TransitionPace : Component
 
     protected override void Awake() => animator = GetComponent<Animator>()!;
 
-    protected override void Update() => animator.Speed = Menu.Skipping ? QuickMenu.SkipTransitionSpeed : 1f;
+    // Set as it starts too: the pace it last played at must not carry over into its next showing.
+    protected override void OnEnable() => Pace();
+
+    protected override void Update() => Pace();
+
+    private void Pace() => animator.Speed = Menu.Skipping ? QuickMenu.SkipTransitionSpeed : 1f;
 }
