@@ -10,6 +10,7 @@ using FiveDays.Platform.NativeAds;
 using FiveDays.Scenes;
 using FiveDays.Ui;
 using FiveDays.Startup;
+using GodTouches;
 
 namespace FiveDays;
 
@@ -123,7 +124,7 @@ internal static class GameRunner
         UseServices(host, options.Ads);
         var settings = GameSettings.Load(Path.Combine(dataDir, SettingsFileName), log);
         settings.ApplyTo(host.Backend);
-        RegisterScenes(host, settings);
+        RegisterScenes(host, settings, ReadRecord.Load(Path.Combine(dataDir, ReadRecord.FileName), log));
         SaveNotice.Attach(host, UIDialogView.LayerName);
         FocusRing.Attach(host);
         if (preparation is null)
@@ -218,15 +219,16 @@ internal static class GameRunner
 
     /// <summary>What every run of the game sets up on its engine: drawing layers, scenes and window layouts.</summary>
     /// <param name="settings">The player's settings the title's panel shows and changes; kept in memory only when not given.</param>
-    public static void RegisterScenes(EngineHost host, GameSettings? settings = null)
+    public static void RegisterScenes(EngineHost host, GameSettings? settings = null, ReadRecord? readRecord = null)
     {
         host.SortingLayers.Define(SortingLayers.Default, UIDialogView.LayerName);
         var kept = settings ?? GameSettings.InMemory();
+        var read = readRecord ?? ReadRecord.InMemory();
         host.Scenes.Register(TitleScene.Name, builtIn => TitleScene.Build(builtIn, kept));
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         host.Scenes.Register(AdsDemoScene.Name, AdsDemoScene.Build);
         host.Scenes.Register(ShareDemoScene.Name, ShareDemoScene.Build);
-        host.Scenes.Register(QuestionScene.Name, QuestionScene.Build);
+        host.Scenes.Register(QuestionScene.Name, builtIn => QuestionScene.Build(builtIn, kept, read));
         host.Scenes.Register(ResultScene.Name, ResultScene.Build);
         host.Scenes.Register(BookmarkScene.Name, BookmarkScene.Build);
         DialogLayouts.Register(host.Prefabs);

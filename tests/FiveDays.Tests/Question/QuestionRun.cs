@@ -5,6 +5,7 @@ using FiveDays.Engine.Storage;
 using FiveDays.Engine.Ui;
 using FiveDays.Scenes;
 using FiveDays.Tests.Window;
+using FiveDays.Ui;
 using GodTouches;
 
 namespace FiveDays.Tests.Question;
@@ -12,7 +13,7 @@ namespace FiveDays.Tests.Question;
 /// <summary>The scene "Qestion" on a headless host, with or without the real asset pack.</summary>
 internal sealed class QuestionRun : IDisposable
 {
-    public QuestionRun(bool withPack = false, Prefs? prefs = null)
+    public QuestionRun(bool withPack = false, Prefs? prefs = null, GameSettings? settings = null, ReadRecord? record = null)
     {
         Backend = new HeadlessBackend();
         Host = new EngineHost(new EngineOptions
@@ -23,7 +24,7 @@ internal sealed class QuestionRun : IDisposable
             PersistentDataPath = Path.Combine(Path.GetTempPath(), "five-days-tests"),
             RethrowErrors = true,
         });
-        GameRunner.RegisterScenes(Host);
+        GameRunner.RegisterScenes(Host, settings, record);
         Host.Scenes.Load(QuestionScene.Name);
         Driver = new SceneDriver(Host);
     }
@@ -35,6 +36,8 @@ internal sealed class QuestionRun : IDisposable
     public SceneDriver Driver { get; }
 
     public PrologueController Prologue => Host.Find("PrologueCanvas")!.GetComponent<PrologueController>()!;
+
+    public QuickMenu Menu => QuickMenu.Of(Host)!;
 
     public AdventureController Adventure => Host.Find("QuestionCanvas")!.GetComponent<AdventureController>()!;
 

@@ -68,6 +68,12 @@ public sealed class AdventureController : Component
     public int mode = ModeWaiting;
 #pragma warning restore IDE1006
 
+    private RevealPace pace;
+    private bool situationRead;
+
+    /// <summary>The reader's skip, auto and pause, shared with the prologue.</summary>
+    public QuickMenu Reader { get; set; } = null!;
+
     protected override void Start() => ShowBackground();
 
     protected override void Update()
@@ -205,14 +211,32 @@ public sealed class AdventureController : Component
     private void Reveal()
     {
         var length = setWindowText.Length;
-        if (showTextCount <= TextReveal.FramesPerCharacter * length)
+        if (showTextCount == 0)
         {
-            TextReveal.Show(textMainWindow, setWindowText, showTextCount / TextReveal.FramesPerCharacter);
+            // Taken as the situation starts, so a change of text speed applies from the next one.
+            pace = RevealPace.For(Reader.Settings.TextSpeed);
+            situationRead = Reader.Record.IsRead(ReadRecord.QuestionId(answerCount));
+            Reader.PageStarted(situationRead);
+        }
+        var last = pace.LastStep(length);
+        if (showTextCount <= last)
+        {
+            if (Reader.SkipsPage(situationRead))
+            {
+                showTextCount = last;
+            }
+            var shown = pace.Shown(showTextCount, length);
+            TextReveal.Show(textMainWindow, setWindowText, shown);
+            if (shown == length)
+            {
+                Reader.Record.MarkRead(ReadRecord.QuestionId(answerCount));
+            }
             showTextCount++;
         }
-        else if (showTextCount == TextReveal.FramesPerCharacter * length + 1)
+        else if (showTextCount == last + 1)
         {
             ScaleButtons(Vector3.One);
+            Reader.AnswersShown();
             showTextCount++;
         }
     }

@@ -25,6 +25,17 @@ public sealed class PrologueController : Component
     public string setWindowText = "";
 #pragma warning restore IDE1006
 
+    private RevealPace pace;
+    private bool pageRead;
+    private int wholeFrames;
+    private float wholeSeconds;
+
+    /// <summary>The reader's skip, auto and pause, shared with the question screen.</summary>
+    public QuickMenu Reader { get; set; } = null!;
+
+    /// <summary>The quick menu's buttons: a tap on them is theirs, it never reads on.</summary>
+    public SceneObject QuickMenuBar { get; set; } = null!;
+
     protected override void Start() => setWindowText = FirstPage;
 
     protected override void Update()
@@ -33,12 +44,27 @@ public sealed class PrologueController : Component
         {
             return;
         }
-        if (showTextCount <= TextReveal.FramesPerCharacter * setWindowText.Length)
+        var length = setWindowText.Length;
+        if (showTextCount == 0)
         {
-            TextReveal.Show(textPrologueWindow, setWindowText, showTextCount / TextReveal.FramesPerCharacter);
+            StartPage();
+        }
+        var last = pace.LastStep(length);
+        if (showTextCount <= last)
+        {
+            if (Reader.SkipsPage(pageRead))
+            {
+                showTextCount = last;
+            }
+            var shown = pace.Shown(showTextCount, length);
+            TextReveal.Show(textPrologueWindow, setWindowText, shown);
+            if (shown == length)
+            {
+                Reader.Record.MarkRead(PageId);
+            }
             showTextCount++;
         }
-        else if (IsTap())
+        else if (ReadsOn(length))
         {
             // All four pages shown, the first and the whole table: this tap closes the prologue.
             if (showTextNo >= Pages.Length)
@@ -63,7 +89,50 @@ public sealed class PrologueController : Component
     }
 #pragma warning restore IDE1006
 
-    /// <summary>A released touch or mouse button; on a keyboard, Space or Enter.</summary>
+    /// <summary>The page shown now: 0 the first, then the table's pages after it.</summary>
+    private string PageId => ReadRecord.PrologueId(showTextNo);
+
+    /// <summary>The text speed and whether the page was read are taken as it starts, so a change applies from the next page.</summary>
+    private void StartPage()
+    {
+        pace = RevealPace.For(Reader.Settings.TextSpeed);
+        pageRead = Reader.Record.IsRead(PageId);
+        Reader.PageStarted(pageRead);
+        wholeFrames = 0;
+        wholeSeconds = 0f;
+    }
+
+    /// <summary>On a whole page: a tap, or skip after a few frames, or auto after its wait; nothing while paused.</summary>
+    private bool ReadsOn(int length)
+    {
+        if (Reader.Paused)
+        {
+            return false;
+        }
+        if (IsTap())
+        {
+            return true;
+        }
+        wholeFrames++;
+        wholeSeconds += Time.DeltaTime;
+        return (Reader.SkipsPage(pageRead) && wholeFrames >= QuickMenu.SkipReadOnFrames)
+            || (Reader.AutoOn && wholeSeconds >= Reader.AutoWait(length));
+    }
+
+    /// <summary>A released touch or mouse button, not on the quick menu; on a keyboard, Space or Enter.</summary>
     private bool IsTap() =>
-        GodTouch.GetPhase(Host) == GodPhase.Ended || Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter);
+        (GodTouch.GetPhase(Host) == GodPhase.Ended && !OnQuickMenu())
+        || Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Enter);
+
+    private bool OnQuickMenu()
+    {
+        for (var node = Host.WidgetAt(Input.PointerPosition); node is not null; node = node.Parent)
+        {
+            if (node == QuickMenuBar)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 }

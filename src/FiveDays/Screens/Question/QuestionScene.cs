@@ -1,5 +1,6 @@
 using FiveDays.Assets;
 using FiveDays.Assets.Sounds;
+using FiveDays.Ui;
 using GodTouches;
 
 namespace FiveDays.Scenes;
@@ -17,10 +18,25 @@ internal static partial class QuestionScene
     private const string DaysLeftPicture = AssetPaths.DaysLeft;
     private const string DayChangeBackdropPicture = AssetPaths.DayChangeBackdrop;
 
-    public static void Build(EngineHost host)
+    /// <summary>The scene, read at the pace of <paramref name="settings"/>, skipping what <paramref name="record"/> holds as read.</summary>
+    public static void Build(EngineHost host, GameSettings settings, ReadRecord record)
     {
         var adventure = BuildQuestionScreen(host);
         adventure.Object.AddComponent<ReaderPause>();
-        BuildPrologue(host, adventure.Object.FindChild("mainCanvas")!);
+        var menu = adventure.Object.AddComponent<QuickMenu>(reader =>
+        {
+            reader.Settings = settings;
+            reader.Record = record;
+        });
+        adventure.Reader = menu;
+        QuickMenuBar(host, adventure.textMainWindow, menu);
+        PaceWithSkip(adventure.changeAnimeCanvas, menu);
+        PaceWithSkip(adventure.dayChangeAnimeCanvas, menu);
+        var prologue = BuildPrologue(host, adventure.Object.FindChild("mainCanvas")!);
+        prologue.Reader = menu;
+        prologue.QuickMenuBar = QuickMenuBar(host, prologue.textPrologueWindow, menu);
+        PaceWithSkip(prologue.changeAnimeCanvas, menu);
     }
+
+    private static void PaceWithSkip(SceneObject transition, QuickMenu menu) => transition.AddComponent<TransitionPace>().Menu = menu;
 }
