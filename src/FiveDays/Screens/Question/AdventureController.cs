@@ -83,7 +83,7 @@ public sealed class AdventureController : Component
                 }
                 doQuestion(answerCount);
                 break;
-            case ModeRevealing:
+            case ModeRevealing when ReaderPause.Of(Host) is not { IsPaused: true }:
                 Reveal();
                 break;
         }
@@ -156,7 +156,7 @@ public sealed class AdventureController : Component
 
     private void Answer(string answer)
     {
-        if (ANIME_NOW)
+        if (ANIME_NOW || ReaderPause.Of(Host) is { IsPaused: true })
         {
             return;
         }

@@ -21,6 +21,8 @@ internal static partial class QuestionScene
     {
         var adventure = BuildQuestionScreen(host);
         adventure.Object.AddComponent<ReaderPause>();
-        BuildPrologue(host, adventure.Object.FindChild("mainCanvas")!);
+        var prologue = BuildPrologue(host, adventure.Object.FindChild("mainCanvas")!);
+        BuildBacklog(host, adventure, prologue);
+        adventure.Object.AddComponent<HiddenWindow>();
     }
 }
