@@ -156,7 +156,7 @@ public sealed class AdventureController : Component
 
     private void Answer(string answer)
     {
-        if (ANIME_NOW || ReaderPause.Of(Host) is { IsPaused: true })
+        if (ANIME_NOW)
         {
             return;
         }

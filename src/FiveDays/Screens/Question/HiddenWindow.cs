@@ -20,13 +20,15 @@ internal sealed class HiddenWindow : Component
 
     private readonly List<SceneObject> hidden = new();
     private int hiddenFrame = -1;
+    private int backFrame = -1;
+    private bool away;
 
-    /// <summary>Whether the windows are away, or the click that brings them back is still held.</summary>
-    public bool IsHidden { get; private set; }
+    /// <summary>Whether the windows are away, or the click that brings them back is still held; still true in the frame it is let go, so that click or key opens nothing.</summary>
+    public bool IsHidden => away || backFrame == Time.FrameCount;
 
     protected override void Update()
     {
-        if (!IsHidden)
+        if (!away)
         {
             if ((Input.KeyPressed(Key.H) || Input.MiddlePointerDown) && GetComponent<Backlog>() is { IsOpen: false, Reading: true })
             {
@@ -41,7 +43,8 @@ internal sealed class HiddenWindow : Component
         // The click that brought them back reads on when it is let go: the pause lasts until then.
         if (hidden.Count == 0 && !Input.PointerHeld && Input.TouchCount == 0)
         {
-            IsHidden = false;
+            away = false;
+            backFrame = Time.FrameCount;
             ReaderPause.Of(Host)?.Release(PauseReason);
         }
     }
@@ -67,7 +70,7 @@ internal sealed class HiddenWindow : Component
         {
             Put(Host.FindWithTag(tag));
         }
-        IsHidden = true;
+        away = true;
         hiddenFrame = Time.FrameCount;
         ReaderPause.Of(Host)?.Hold(PauseReason);
     }
