@@ -122,6 +122,19 @@ public sealed class BacklogTests : IDisposable
         Assert.Equal(PrologueController.FirstPage, QuestionRun.Shown(run.Prologue.textPrologueWindow));
     }
 
+    [Fact]
+    public void Opened_while_a_situation_types_it_keeps_the_answers_back_until_it_closes()
+    {
+        // The prologue read through, its closing transition, and the first situation a little typed.
+        Play(FirstPageDone + string.Concat(Enumerable.Repeat("key space\nframes 130\n", 3)) + "key space\nframes 100\nwheel 1\nframes 200\n");
+        var typed = run.Adventure.textMainWindow.VisibleCharacters;
+        Assert.InRange(typed, 1, QuestionTable.Situations[0].Length - 1);
+        Assert.Equal([.. PrologueLines(), QuestionTable.Situations[0][..typed]], List.Lines.Select(line => line.Content));
+        Assert.True(run.ButtonsCollapsed);
+        Play("key escape\nframes 110\n");
+        Assert.True(run.ButtonsShown);
+    }
+
     [Theory]
     [InlineData("frames 20\n")]
     [InlineData(FirstPageDone + "key space\nframes 130\nkey space\nframes 130\nkey space\nframes 130\nkey space\nframes 20\n")]
