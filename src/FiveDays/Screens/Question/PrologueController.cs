@@ -40,7 +40,7 @@ public sealed class PrologueController : Component
 
     protected override void Update()
     {
-        if (!ANIME_NOW)
+        if (!ANIME_NOW || ReaderPause.Of(Host) is { IsPaused: true })
         {
             return;
         }

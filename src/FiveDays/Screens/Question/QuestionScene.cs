@@ -36,6 +36,8 @@ internal static partial class QuestionScene
         prologue.Reader = menu;
         prologue.QuickMenuBar = QuickMenuBar(host, prologue.textPrologueWindow, menu);
         PaceWithSkip(prologue.changeAnimeCanvas, menu);
+        menu.LogRequested += BuildBacklog(host, adventure, prologue).Open;
+        adventure.Object.AddComponent<HiddenWindow>();
     }
 
     private static void PaceWithSkip(SceneObject transition, QuickMenu menu) => transition.AddComponent<TransitionPace>().Menu = menu;

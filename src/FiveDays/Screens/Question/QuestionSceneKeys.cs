@@ -1,4 +1,5 @@
 using FiveDays.Engine.Ui;
+using GodTouches;
 
 namespace FiveDays.Scenes;
 
@@ -14,7 +15,7 @@ internal sealed class QuestionSceneKeys : Component
         for (var i = 0; i < Buttons.Length && i < Digits.Length; i++)
         {
             var button = Buttons[i];
-            if (Input.KeyPressed(Digits[i]) && button.Object.ActiveInHierarchy && button.Transform.LocalScale.X > 0f)
+            if (Input.KeyPressed(Digits[i]) && button.Object.ActiveInHierarchy && button.Transform.LocalScale.X > 0f && ReaderPause.Of(Host) is not { IsPaused: true })
             {
                 button.Press();
             }
