@@ -11,8 +11,8 @@ namespace FiveDays.Ui;
 internal static class QuitConfirmation
 {
     public const string ObjectName = "quitConfirmation";
+    public const string Title = "ゲームの終了";
     public const string Question = "ゲームを終了しますか？";
-    public const string Note = "進み具合は保存されます";
 
     /// <summary>What the reading of the prologue and the questions holds for while the window shows.</summary>
     private const string PauseReason = "quit";
@@ -25,7 +25,7 @@ internal static class QuitConfirmation
         {
             return;
         }
-        var dialog = UIDialog_YesNo.Open(host, Question, Note);
+        var dialog = UIDialog_YesNo.Open(host, Title, Question);
         dialog.Object.Name = ObjectName;
         var window = dialog.Object.FindChild("Window")!;
         // Named as the game's other yes and no windows name theirs.

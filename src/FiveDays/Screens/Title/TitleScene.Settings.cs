@@ -14,7 +14,7 @@ internal static partial class TitleScene
 
     private const float CaptionLeft = -440f;
     private const float ValueRight = 460f;
-    private const float TrackX = 40f;
+    private const float TrackX = 60f;
 
     /// <summary>The rows' heights over the window's middle: sound, then reading, then the window and quitting.</summary>
     private const float MusicY = 480f;
