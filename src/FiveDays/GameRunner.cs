@@ -232,6 +232,7 @@ internal static class GameRunner
         host.Scenes.Register(ResultScene.Name, ResultScene.Build);
         host.Scenes.Register(BookmarkScene.Name, BookmarkScene.Build);
         DialogLayouts.Register(host.Prefabs);
+        GameKeys.Attach(host, kept);
     }
 
     /// <summary>The scenes a player can start at with --scene; the demo and other check scenes are left out.</summary>

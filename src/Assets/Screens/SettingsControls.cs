@@ -11,8 +11,14 @@ public static class SettingsControls
     public const int KnobSize = 72;
     public const int SwitchWidth = 180;
     public const int SwitchHeight = 84;
-    public const int WindowWidth = 820;
-    public const int WindowHeight = 800;
+    public const int WindowWidth = 1000;
+    public const int WindowHeight = 1400;
+
+    /// <summary>
+    /// Where the window's groups part (sound; reading; the window and quitting), up from the window's
+    /// middle as the game places its controls.
+    /// </summary>
+    public static readonly float[] GroupBreaks = [188f, -172f];
 
     /// <summary>The settings window: a panel with a 「設定」 ribbon; the game lays the controls and the close button on it.</summary>
     public static void DrawWindow(SKCanvas canvas, Lettering lettering)
@@ -20,8 +26,24 @@ public static class SettingsControls
         var rect = new SKRect(16, 70, WindowWidth - 16, WindowHeight - 20);
         WindowArt.Panel(canvas, rect, 44);
         WindowArt.Header(canvas, lettering, WindowWidth / 2f, 72, 420, "設定");
+        foreach (var groupBreak in GroupBreaks)
+        {
+            DrawBreak(canvas, WindowHeight / 2f - groupBreak);
+        }
         WindowArt.Sprig(canvas, rect.Left + 20, rect.Bottom - 40, 0.8f, 200);
         WindowArt.Sprig(canvas, rect.Right - 24, rect.Bottom - 44, 0.8f, 160);
+    }
+
+    /// <summary>A faint rose rule with a small heart in its middle.</summary>
+    private static void DrawBreak(SKCanvas canvas, float y)
+    {
+        const float reach = 380;
+        const float gap = 26;
+        using var paint = new SKPaint { Color = new SKColor(0xE3, 0xB2, 0xC0), StrokeWidth = 2.5f, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+        canvas.DrawLine(WindowWidth / 2f - reach, y, WindowWidth / 2f - gap, y, paint);
+        canvas.DrawLine(WindowWidth / 2f + gap, y, WindowWidth / 2f + reach, y, paint);
+        using var heart = Motifs.Heart(WindowWidth / 2f, y, 20);
+        Strokes.Fill(canvas, heart, new SKColor(0xEC, 0x9A, 0xB2));
     }
 
     /// <summary>A recessed blush groove.</summary>

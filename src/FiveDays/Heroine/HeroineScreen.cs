@@ -7,6 +7,7 @@ using FiveDays.Engine.Ui;
 using FiveDays.Game;
 using FiveDays.Platform.Ads;
 using FiveDays.Platform.Share;
+using FiveDays.Ui;
 
 namespace FiveDays.Heroine;
 
@@ -75,7 +76,7 @@ public abstract class HeroineScreen : Component, IHeroineSink
 #pragma warning restore IDE1006
 
     /// <summary>
-    /// Whether the share sheet or an offer's video is over the screen: the keys are not the screen's
+    /// Whether the share sheet, an offer's video or the quit confirmation is over the screen: the keys are not the screen's
     /// then (the sheet may already have closed itself on this frame's Esc, so the last frame counts too).
     /// </summary>
     protected bool OverlayOpen => overlayOpen || Overlaid();
@@ -121,7 +122,7 @@ public abstract class HeroineScreen : Component, IHeroineSink
         Put(SheetLayer(sheetField), sprite);
     }
 
-    private bool Overlaid() => Host.Find(ShareSheet.SheetName) is not null || Host.Find(VideoOverlay.ObjectName) is not null;
+    private bool Overlaid() => Host.Find(ShareSheet.SheetName) is not null || Host.Find(VideoOverlay.ObjectName) is not null || QuitConfirmation.IsOpen(Host);
 
     /// <summary>An empty layer draws nothing, rather than a blank plate.</summary>
     private static void Put(Image layer, Sprite? sprite)

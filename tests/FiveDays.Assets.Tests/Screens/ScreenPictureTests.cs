@@ -48,7 +48,7 @@ public sealed class ScreenPictureTests(ScreenPack pack) : IClassFixture<ScreenPa
         { "RawDate/png/UI/Ad/video_badge.png", 108, 64 },
         { "RawDate/png/UI/Ad/video_close.png", 124, 124 },
         { "RawDate/png/UI/Ad/video_petal.png", 56, 56 },
-        { "RawDate/png/UI/Settings/window.png", 820, 800 },
+        { "RawDate/png/UI/Settings/window.png", 1000, 1400 },
         { "RawDate/png/UI/Settings/track.png", 400, 36 },
         { "RawDate/png/UI/Settings/fill.png", 400, 36 },
         { "RawDate/png/UI/Settings/knob.png", 72, 72 },

@@ -1,5 +1,6 @@
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Backends.Headless;
+using FiveDays.Engine.Ui;
 using FiveDays.Ui;
 
 namespace FiveDays.Tests.Title;
@@ -97,10 +98,10 @@ public sealed class SettingsTests : IDisposable
         run.Driver.Click("buttonSettings");
         var panel = run.Host.Find("settingsPanel")!.GetComponent<SettingsPanel>()!;
 
-        // A press at the music slider's left end turns the music right down: its track runs from 380 to
-        // 780 across the 1080 of the picture at 700 down, and the headless window is half that size.
-        run.Driver.Press(382 / 2f, 700 / 2f);
-        run.Driver.Release(382 / 2f, 700 / 2f);
+        // A press at the music slider's left end turns the music right down: its track runs from 400 to
+        // 800 across the 1080 of the picture at 450 down, and the headless window is half that size.
+        run.Driver.Press(402 / 2f, 450 / 2f);
+        run.Driver.Release(402 / 2f, 450 / 2f);
         panel.Effects.Value = 0.4f;
         Assert.True(run.Backend.Audio.GetChannelVolume(AudioChannel.Music) < 0.05f);
         Assert.Equal(0.4f, run.Backend.Audio.GetChannelVolume(AudioChannel.Effects));
@@ -115,5 +116,51 @@ public sealed class SettingsTests : IDisposable
         var kept = GameSettings.Load(File, new Log());
         Assert.True(kept.MusicVolume < 0.05f);
         Assert.Equal(0.4f, kept.EffectsVolume);
+    }
+
+    [Fact]
+    public void The_readers_settings_and_mute_set_in_the_panel_by_keys_and_clicks_come_back_in_the_next_game()
+    {
+        var settings = GameSettings.Load(File, new Log());
+        using (var run = new TitleRun(new DateTime(2026, 12, 24, 12, 0, 0), withPack: true, settings: settings))
+        {
+            run.BackToTitle();
+            run.Driver.Click("buttonSettings");
+            var panel = run.Host.Find("settingsPanel")!.GetComponent<SettingsPanel>()!;
+            Assert.Equal(("ふつう", "ふつう"), (panel.TextSpeedValue.Content, panel.AutoWaitValue.Content));
+
+            // The first key shows the ring on the music; three more bring it to the text speed.
+            Focus(run, 4);
+            Assert.Same(panel.TextSpeed, run.Host.Focus.Focused);
+            for (var i = 0; i < GameSettings.MaxTextSpeed + 1; i++)
+            {
+                run.Driver.Key(Key.Right);
+            }
+            Assert.Equal((GameSettings.MaxTextSpeed, "瞬間"), (settings.TextSpeed, panel.TextSpeedValue.Content));
+            Focus(run, 1);
+            run.Driver.Key(Key.Left);
+            run.Driver.Key(Key.Left);
+            run.Driver.Key(Key.Left);
+            Assert.Equal((0, "ゆっくり"), (settings.AutoSpeed, panel.AutoWaitValue.Content));
+            Focus(run, 1);
+            Assert.Same(run.Host.Find("toggleSkipUnread")!.GetComponent<Button>(), run.Host.Focus.Focused);
+            run.Driver.Key(Key.Enter);
+            Assert.Equal(panel.SwitchOn, panel.SkipUnreadSwitch.Sprite);
+            run.Driver.Click("toggleMute");
+            Assert.Equal(0f, run.Backend.Audio.GetChannelVolume(AudioChannel.Music));
+            run.Driver.Key(Key.Escape);
+        }
+
+        var again = GameSettings.Load(File, new Log());
+        Assert.Equal((GameSettings.MaxTextSpeed, 0, true, true), (again.TextSpeed, again.AutoSpeed, again.SkipUnread, again.Muted));
+        Assert.Equal((1f, 1f), (again.MusicVolume, again.EffectsVolume));
+    }
+
+    private static void Focus(TitleRun run, int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            run.Driver.Key(Key.Tab);
+        }
     }
 }

@@ -22,7 +22,8 @@ internal sealed class TitleSceneKeys : Component
 
     protected override void Update()
     {
-        if (Title.IsLeaving)
+        // The quit confirmation answers its own keys.
+        if (Title.IsLeaving || QuitConfirmation.IsOpen(Host))
         {
             return;
         }

@@ -1,0 +1,79 @@
+using System.Numerics;
+using FiveDays.Engine.Graphics;
+using FiveDays.Engine.Ui;
+using FiveDays.Scenes;
+
+namespace FiveDays.Ui;
+
+/// <summary>
+/// The keys every screen shares, kept across scenes: Ctrl+Q asks whether to end the game, M mutes
+/// or unmutes all sound at once, keeps it, and says so for a moment near the top of the screen.
+/// </summary>
+internal sealed class GameKeys : Component
+{
+    public const string ObjectName = "GameKeys";
+    public const string NoticeName = "muteNotice";
+    public const string MutedText = "ミュート";
+    public const string UnmutedText = "ミュート解除";
+
+    /// <summary>How long the notice shows, in seconds of the game's unscaled clock.</summary>
+    public const float NoticeSeconds = 1.5f;
+
+    private static readonly Color Plate = new(0.36f, 0.26f, 0.29f, 0.88f);
+    private static readonly Color Cream = new(0.99f, 0.96f, 0.90f);
+
+    private GameSettings settings = GameSettings.InMemory();
+    private SceneObject? notice;
+    private Text? noticeText;
+    private float noticeLeft;
+
+    public static void Attach(EngineHost host, GameSettings settings)
+    {
+        var root = SceneObject.CreateUi(host, ObjectName);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingLayer = UIDialogView.LayerName;
+        // Just under the notice that saving fails, which must never be covered.
+        canvas.SortingOrder = short.MaxValue - 1;
+        var keys = root.AddComponent<GameKeys>();
+        keys.settings = settings;
+        // Below the save notice's band at the top edge, and far from the banner at the bottom.
+        keys.notice = SceneKit.Node(root, NoticeName, new Vector2(0f, 780f), new Vector2(440f, 84f));
+        SceneKit.Panel(keys.notice, Plate);
+        keys.noticeText = SceneKit.Label(SceneKit.Full(keys.notice, NoticeName + "Text"), "", 36, TextAnchor.MiddleCenter);
+        keys.noticeText.Color = Cream;
+        keys.notice.SetActive(false);
+        host.Scenes.KeepAcrossScenes(root);
+    }
+
+    /// <summary>Mutes or unmutes, puts it on the sound and keeps it at once.</summary>
+    public static void ToggleMute(EngineHost host, GameSettings settings)
+    {
+        settings.Muted = !settings.Muted;
+        settings.ApplySound(host.Backend);
+        settings.Save();
+    }
+
+    protected override void Update()
+    {
+        var control = Input.KeyHeld(Key.LeftControl) || Input.KeyHeld(Key.RightControl);
+        if (control && Input.KeyPressed(Key.Q))
+        {
+            QuitConfirmation.Open(Host);
+        }
+        else if (!control && Input.KeyPressed(Key.M))
+        {
+            ToggleMute(Host, settings);
+            noticeText!.Content = settings.Muted ? MutedText : UnmutedText;
+            notice!.SetActive(true);
+            noticeLeft = NoticeSeconds;
+        }
+        else if (noticeLeft > 0f)
+        {
+            noticeLeft -= Time.UnscaledDeltaTime;
+            if (noticeLeft <= 0f)
+            {
+                notice!.SetActive(false);
+            }
+        }
+    }
+}
