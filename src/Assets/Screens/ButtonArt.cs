@@ -14,14 +14,11 @@ public static class ButtonArt
     /// <summary>The face's rectangle on a picture of that size; the lip and shadow take the margin below.</summary>
     public static SKRect Face(int width, int height) => new(8, 6, width - 8, height - 8 - Lip - 6);
 
-    /// <summary>
-    /// The plate as it shows, face and lip together, on a picture of that size, and the corner radius
-    /// of a labelled button's plate (its face's round ends).
-    /// </summary>
-    public static (float Left, float Top, float Right, float Bottom, float PillCorner) Plate(int width, int height)
+    /// <summary>The plate as it shows, face and lip together, on a picture of that size.</summary>
+    public static (float Left, float Top, float Right, float Bottom) Plate(int width, int height)
     {
         var face = Face(width, height);
-        return (face.Left, face.Top, face.Right, face.Bottom + Lip, face.Height / 2);
+        return (face.Left, face.Top, face.Right, face.Bottom + Lip);
     }
 
     /// <summary>The corner radius of the answer card, on its picture.</summary>

@@ -45,14 +45,15 @@ internal readonly record struct FocusOutline(Vector2 Offset, Vector2 Size, float
         return new FocusOutline(Vector2.Zero, size, MathF.Min(size.X, size.Y) / 2f);
     }
 
-    /// <summary>The plate of a candy button's picture, scaled to the control; a null corner is the pill's.</summary>
+    /// <summary>The plate of a candy button's picture, scaled to the control; a null corner makes it a pill.</summary>
     private static FocusOutline Plate(int width, int height, Vector2 size, float? corner)
     {
-        var (left, top, right, bottom, pill) = ButtonArt.Plate(width, height);
+        var (left, top, right, bottom) = ButtonArt.Plate(width, height);
         var scale = new Vector2(size.X / width, size.Y / height);
         var box = new Vector2(right - left, bottom - top) * scale;
         // Pictures run top down, the control's units bottom up.
         var offset = new Vector2((left + right) / 2f - width / 2f, height / 2f - (top + bottom) / 2f) * scale;
-        return new FocusOutline(offset, box, (corner ?? pill) * MathF.Min(scale.X, scale.Y));
+        // A pill's face and lip together are as round at the ends as a pill of the plate's height.
+        return new FocusOutline(offset, box, corner * MathF.Min(scale.X, scale.Y) ?? MathF.Min(box.X, box.Y) / 2f);
     }
 }

@@ -54,7 +54,7 @@ public sealed class FocusRingShapeTests : IDisposable
 
         var outline = FocusOutline.Of(plate, new Vector2(ButtonProducer.AnswerWidth, ButtonProducer.AnswerHeight));
         Assert.Equal(ButtonArt.AnswerCorner, outline.Corner);
-        var (left, top, right, bottom, _) = ButtonArt.Plate(ButtonProducer.AnswerWidth, ButtonProducer.AnswerHeight);
+        var (left, top, right, bottom) = ButtonArt.Plate(ButtonProducer.AnswerWidth, ButtonProducer.AnswerHeight);
         var scale = test.Host.Screen.Scale;
         var picture = Drawn(plate.Object.Name);
         var expected = new RectangleF(picture.X + left * scale, picture.Y + top * scale, (right - left) * scale, (bottom - top) * scale);
@@ -67,9 +67,9 @@ public sealed class FocusRingShapeTests : IDisposable
 
     public static TheoryData<string, int, int, float> Corners => new()
     {
-        // A labelled pill's corner is its face's round end; the gear is as round as its plate.
-        { AssetPaths.StartButton, 640, 190, (190 - 29) / 2f },
-        { AssetPaths.GearButton, 150, 150, (150 - 29) / 2f },
+        // A candy pill's plate, face and lip, is round at its ends; the gear's as round as it can be.
+        { AssetPaths.StartButton, 640, 190, (190 - 20) / 2f },
+        { AssetPaths.GearButton, 150, 150, (150 - 20) / 2f },
         { AssetPaths.AnswerButton, ButtonProducer.AnswerWidth, ButtonProducer.AnswerHeight, ButtonArt.AnswerCorner },
         // A picture the ring knows nothing of is taken for a pill.
         { AssetPaths.SettingsSwitchOn, 180, 84, 42f },
