@@ -14,6 +14,16 @@ public static class ButtonArt
     /// <summary>The face's rectangle on a picture of that size; the lip and shadow take the margin below.</summary>
     public static SKRect Face(int width, int height) => new(8, 6, width - 8, height - 8 - Lip - 6);
 
+    /// <summary>The plate as it shows, face and lip together, on a picture of that size.</summary>
+    public static (float Left, float Top, float Right, float Bottom) Plate(int width, int height)
+    {
+        var face = Face(width, height);
+        return (face.Left, face.Top, face.Right, face.Bottom + Lip);
+    }
+
+    /// <summary>The corner radius of the answer card, on its picture.</summary>
+    public const float AnswerCorner = 36;
+
     public static void Draw(SKCanvas canvas, Lettering lettering, int width, int height, ButtonStyle style, string label, Icon icon)
     {
         var face = Face(width, height);
@@ -46,7 +56,7 @@ public static class ButtonArt
     public static void DrawAnswer(SKCanvas canvas, int width, int height)
     {
         var face = Face(width, height);
-        DrawBody(canvas, face, ButtonStyle.Cream, 36);
+        DrawBody(canvas, face, ButtonStyle.Cream, AnswerCorner);
         using var stitch = Motifs.RoundRect(SKRect.Inflate(face, -12, -12), 26);
         Strokes.Line(canvas, stitch, Palette.Blush, 2.5f, 10, 8);
         var x = face.Left + 44;

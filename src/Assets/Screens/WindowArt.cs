@@ -13,7 +13,8 @@ public static class WindowArt
     public static void Panel(SKCanvas canvas, SKRect rect, float radius, float opacity = 1)
     {
         using var shape = Motifs.RoundRect(rect, radius);
-        Strokes.Shadow(canvas, shape, new SKColor(0x5A, 0x28, 0x48, (byte)(0x60 * Math.Min(1, opacity + 0.2f))), 16, 0, 10);
+        var (blur, drop) = ShadowFit(canvas, rect);
+        Strokes.Shadow(canvas, shape, new SKColor(0x5A, 0x28, 0x48, (byte)(0x60 * Math.Min(1, opacity + 0.2f))), blur, 0, drop);
         var alpha = (byte)(255 * opacity);
         Strokes.FillVertical(canvas, shape, new SKColor(0xFF, 0xFD, 0xF8, alpha), new SKColor(0xFD, 0xEE, 0xE6, alpha));
         using var glow = SKShader.CreateRadialGradient(new SKPoint(rect.MidX, rect.Top), rect.Width * 0.7f,
@@ -28,6 +29,31 @@ public static class WindowArt
         Strokes.Line(canvas, inner, SKColors.White.WithAlpha(0xD0), 3);
         using var stitch = Motifs.RoundRect(SKRect.Inflate(rect, -18, -18), radius - 16);
         Strokes.Line(canvas, stitch, Palette.Blush, 3, 12, 9);
+    }
+
+    /// <summary>The blur and the drop of a panel's own shadow when it has the room of a whole picture.</summary>
+    private const float ShadowBlur = 16;
+    private const float ShadowDrop = 10;
+
+    /// <summary>How many blur widths the shadow's tail reaches, with a pixel to spare, before it is clear.</summary>
+    private const float ShadowReach = 3.2f;
+
+    /// <summary>
+    /// A panel's shadow blur and drop, scaled down so its tail has died out before the picture's edge
+    /// on every side: a blur cut off at the edge would end in a hard rectangle on a plain screen.
+    /// </summary>
+    public static (float Blur, float Drop) ShadowFit(SKCanvas canvas, SKRect rect)
+    {
+        var panel = canvas.TotalMatrix.MapRect(rect);
+        var picture = canvas.DeviceClipBounds;
+        var side = Math.Min(panel.Left - picture.Left, picture.Right - panel.Right);
+        var below = picture.Bottom - panel.Bottom;
+        var above = panel.Top - picture.Top;
+        // Dropped no further than keeps as much room below as beside it.
+        var drop = Math.Clamp(below - side, 0, ShadowDrop);
+        var room = Math.Min(Math.Min(side, below - drop), above + drop) - 1;
+        var scale = canvas.TotalMatrix.ScaleY;
+        return (Math.Clamp(room / ShadowReach, 0, ShadowBlur) / scale, drop / scale);
     }
 
     /// <summary>
@@ -80,6 +106,20 @@ public static class WindowArt
         canvas.Translate(x, y);
         canvas.RotateDegrees(degrees);
         canvas.Scale(scale);
+        // Nudged in where a blossom, its rim or its shadow would run off the picture and be cut straight.
+        var reach = SKRect.Empty;
+        foreach (var (dx, dy, r) in flowers)
+        {
+            var bounds = canvas.TotalMatrix.MapRect(SKRect.Inflate(new SKRect(dx, dy, dx, dy), r + 12, r + 12));
+            reach = reach.IsEmpty ? bounds : SKRect.Union(reach, bounds);
+        }
+        var picture = canvas.DeviceClipBounds;
+        var nudge = new SKPoint(Math.Max(picture.Left - reach.Left, 0) - Math.Max(reach.Right - picture.Right, 0),
+            Math.Max(picture.Top - reach.Top, 0) - Math.Max(reach.Bottom - picture.Bottom, 0));
+        if (nudge != SKPoint.Empty)
+        {
+            canvas.SetMatrix(SKMatrix.Concat(SKMatrix.CreateTranslation(nudge.X, nudge.Y), canvas.TotalMatrix));
+        }
         foreach (var (dx, dy, r) in flowers)
         {
             using var shape = Motifs.Blossom(dx, dy, r, dx + dy);

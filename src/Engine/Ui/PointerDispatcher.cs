@@ -8,7 +8,8 @@ namespace FiveDays.Engine.Ui;
 /// Sends the primary pointer to widgets. A press goes to the topmost widget under it that takes hits,
 /// and from there to the nearest handler on it or its parents. Release goes to the pressed handler;
 /// a click follows when the release lands on the same click handler without a drag. Moving more than
-/// <see cref="DragThreshold"/> pixels while pressed begins a drag.
+/// <see cref="DragThreshold"/> pixels while pressed begins a drag. It also says which widget a mouse
+/// rests over, for buttons to show hover; a finger never hovers.
 /// </summary>
 internal sealed class PointerDispatcher(EngineHost host, UiSystem ui)
 {
@@ -22,6 +23,13 @@ internal sealed class PointerDispatcher(EngineHost host, UiSystem ui)
     private SceneObject? hovered;
     private Vector2 lastPosition = new(float.NaN, float.NaN);
     private bool pressed;
+    private bool mouse;
+
+    /// <summary>
+    /// Whether a mouse pointer, not a finger, is over <paramref name="obj"/> or what it holds, with
+    /// nothing that takes hits above it.
+    /// </summary>
+    public bool ShowsHover(SceneObject obj) => mouse && IsHovering(obj);
 
     public bool IsHovering(SceneObject obj)
     {
@@ -74,7 +82,9 @@ internal sealed class PointerDispatcher(EngineHost host, UiSystem ui)
     {
         var position = input.PointerPosition;
         var moved = position != lastPosition;
-        if (moved || input.PointerDown || input.PointerUp)
+        mouse = input.TouchCount == 0 && input.Platform is not (RuntimePlatform.Android or RuntimePlatform.IOS) && !float.IsNaN(position.X);
+        // A still pointer over a button looks again each frame, so a window opening over it ends the hover.
+        if (moved || input.PointerDown || input.PointerUp || (mouse && FindHandler<Button>(hovered) is not null))
         {
             hovered = Raycast(position);
         }

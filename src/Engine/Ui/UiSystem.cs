@@ -108,16 +108,19 @@ internal sealed class UiSystem
         groups.Sort(ByDrawOrder);
     }
 
-    /// <summary>A pressed button sinks in: it and everything on it drawn a little smaller about its centre.</summary>
+    /// <summary>
+    /// A pressed button sinks in and a hovered one lifts: it and everything on it drawn a little smaller
+    /// or larger about its centre. Hits never see it, so the area a press lands on stays the same.
+    /// </summary>
     private Matrix3x2 Pressed(SceneObject obj, Matrix3x2 worldToWindow)
     {
-        if (!drawingPressed || obj.GetComponent<Button>() is not { ShowsPressed: true } button || obj.Transform is not RectTransform rect)
+        if (!drawingPressed || obj.GetComponent<Button>() is not { IsActiveAndEnabled: true, DrawScale: not 1f and var scale } || obj.Transform is not RectTransform rect)
         {
             return worldToWindow;
         }
         var box = rect.Rect;
         var centre = Vector2.Transform(new Vector2(box.X + box.Width / 2f, box.Y + box.Height / 2f), Widget.ToMatrix3x2(rect.LocalToWorld));
-        return Matrix3x2.CreateScale(button.PressedScale, centre) * worldToWindow;
+        return Matrix3x2.CreateScale(scale, centre) * worldToWindow;
     }
 
     private void Walk(SceneObject obj, SceneObject groupRoot, DrawList list, RenderContext context)

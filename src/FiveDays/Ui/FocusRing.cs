@@ -5,7 +5,8 @@ namespace FiveDays.Ui;
 
 /// <summary>
 /// Draws the keyboard and pad focus on every screen: a pink glowing outline laid over the focused
-/// button as its last child, so it moves, sinks and fades with it. Hidden while the pointer is in use.
+/// control as its last child, so it moves, sinks and fades with it, following the control's own
+/// shape (<see cref="FocusOutline"/>). Hidden while the pointer is in use.
 /// </summary>
 internal sealed class FocusRing : Component
 {
@@ -47,13 +48,13 @@ internal sealed class FocusRing : Component
             ring.SetParent(null);
             ring.SetParent(target.Object);
         }
-        var size = rect.Rect;
-        // The game's pictured buttons are pills and rounds; a plain plate of colour is square.
-        var pill = target is not Button { TargetGraphic: Image { Sprite: null } };
-        picture!.Sprite = FocusRingPicture.For((int)MathF.Round(size.Width), (int)MathF.Round(size.Height), pill);
+        var box = rect.Rect;
+        var outline = FocusOutline.Of(target, new Vector2(box.Width, box.Height));
+        picture!.Sprite = FocusRingPicture.For((int)MathF.Round(outline.Size.X), (int)MathF.Round(outline.Size.Y), (int)MathF.Round(outline.Corner));
         var ringRect = ring.RectTransform;
-        ringRect.Stretch();
-        ringRect.SizeDelta = new Vector2(FocusRingPicture.Margin * 2, FocusRingPicture.Margin * 2);
+        ringRect.Anchor(new Vector2(0.5f, 0.5f));
+        ringRect.AnchoredPosition = outline.Offset;
+        ringRect.SizeDelta = outline.Size + new Vector2(FocusRingPicture.Margin * 2, FocusRingPicture.Margin * 2);
         ring.SetActive(true);
     }
 }

@@ -3,44 +3,44 @@ using FiveDays.Engine.Graphics;
 namespace FiveDays.Ui;
 
 /// <summary>
-/// The focus ring's picture for one button size and shape: an outline in the buttons' pink with a
-/// soft glow that fades outwards, clear inside so the button shows through. Round as a pill for the
-/// game's pictured buttons, nearly square for plain plates. Drawn once per size and shape.
+/// The focus ring's picture for one outline size and corner: an outline in the buttons' pink with a
+/// soft glow that fades outwards, clear inside so the control shows through. It runs just outside
+/// the outline, its corners round about the same centres. Drawn once per size and corner.
 /// </summary>
 internal static class FocusRingPicture
 {
     /// <summary>How far the glow reaches past the button's edge, in the button's own units.</summary>
     public const int Margin = 24;
 
+    /// <summary>How far outside the control's outline the line runs.</summary>
+    public const float Gap = 3f;
+
     private const float Stroke = 6f;
 
-    /// <summary>The corner of a plain plate's ring: soft, but following the plate's square corners.</summary>
-    private const float PlateCorner = 8f;
-
-    private static readonly Dictionary<(int, int, bool), Sprite> Made = new();
+    private static readonly Dictionary<(int, int, int), Sprite> Made = new();
 
     private static readonly (byte R, byte G, byte B) Line = (246, 104, 160);
     private static readonly (byte R, byte G, byte B) Glow = (255, 170, 205);
 
-    public static Sprite For(int buttonWidth, int buttonHeight, bool pill)
+    /// <summary>The ring around an outline of that size whose corners have that radius (whole units).</summary>
+    public static Sprite For(int outlineWidth, int outlineHeight, int corner)
     {
-        var key = (Math.Max(1, buttonWidth), Math.Max(1, buttonHeight), pill);
+        var key = (Math.Max(1, outlineWidth), Math.Max(1, outlineHeight), Math.Max(0, corner));
         if (!Made.TryGetValue(key, out var sprite))
         {
-            sprite = Draw(key.Item1, key.Item2, pill);
+            sprite = Draw(key.Item1, key.Item2, key.Item3);
             Made[key] = sprite;
         }
         return sprite;
     }
 
-    private static Sprite Draw(int buttonWidth, int buttonHeight, bool pill)
+    private static Sprite Draw(int outlineWidth, int outlineHeight, int corner)
     {
-        var width = buttonWidth + Margin * 2;
-        var height = buttonHeight + Margin * 2;
-        // The outline runs just outside the button.
-        var halfW = buttonWidth / 2f + 3f;
-        var halfH = buttonHeight / 2f + 3f;
-        var radius = pill ? MathF.Min(halfW, halfH) : PlateCorner;
+        var width = outlineWidth + Margin * 2;
+        var height = outlineHeight + Margin * 2;
+        var halfW = outlineWidth / 2f + Gap;
+        var halfH = outlineHeight / 2f + Gap;
+        var radius = MathF.Min(corner + Gap, MathF.Min(halfW, halfH));
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
         {
@@ -62,7 +62,7 @@ internal static class FocusRingPicture
                 pixels[i + 3] = (byte)(alpha * 255f);
             }
         }
-        var texture = Texture.FromPng($"focus-ring-{buttonWidth}x{buttonHeight}{(pill ? "-pill" : "")}", PngWriter.Encode(pixels, width, height));
+        var texture = Texture.FromPng($"focus-ring-{outlineWidth}x{outlineHeight}-r{corner}", PngWriter.Encode(pixels, width, height));
         return Sprite.FromTexture(texture);
     }
 

@@ -40,6 +40,9 @@ public sealed class ButtonPressTests : IDisposable
         Assert.True(tint.R > 0.99f && tint.G < tint.R && tint.B < tint.R, $"a warm glow, not grey: {tint}");
 
         scene.Release(scene.Spot(100f, 0f));
+        // Released under the pointer it lifts for hover; off it, it is back to its own size.
+        scene.MoveTo(scene.Spot(-400f, 0f));
+        test.Frames(10);
         Assert.Equal(before["Answer"].Rect, Drawn()["Answer"].Rect);
         Assert.Equal(["Answer"], scene.Clicks);
     }
