@@ -1,5 +1,4 @@
 using System.Numerics;
-using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 
 namespace FiveDays.Ui;
@@ -12,9 +11,6 @@ public sealed class DeleteConfirmation : Component
 {
     public const string Question = "この彼女を一覧から\n削除しますか？";
     public const string Deleting = "削除しています…";
-
-    // Greyed and sunk, opaque so the window behind does not show through the answers.
-    private static readonly Color Spent = new(0.72f, 0.68f, 0.7f);
 
     public Text Message { get; set; } = null!;
 
@@ -40,7 +36,6 @@ public sealed class DeleteConfirmation : Component
         foreach (var answer in new[] { Yes, No })
         {
             answer.Interactable = false;
-            answer.DisabledColor = Spent;
         }
         Yes.Transform.LocalScale = new Vector3(Yes.PressedScale, Yes.PressedScale, 1f);
     }
