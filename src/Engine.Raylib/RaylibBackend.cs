@@ -117,6 +117,8 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
 
     public string Name => "raylib";
 
+    public bool DrawsPixels => true;
+
     public RuntimePlatform Platform =>
         OperatingSystem.IsWindows() ? RuntimePlatform.Windows : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS : RuntimePlatform.Linux;
 
@@ -265,6 +267,10 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
             var toTarget = WindowToReference() * Matrix3x2.CreateScale(across, down);
             renderer.Draw(shown, toTarget, target.Width, target.Height, new UploadDetail(DetailLevel.For(MathF.Max(across, down)), Borrowed: true));
             textures.ReturnBorrowed();
+            // The frame is opaque on screen; blending left less than full alpha wherever something see-through was drawn.
+            Rlgl.ColorMask(false, false, false, true);
+            Rl.ClearBackground(Raylib_cs.Color.Black);
+            Rlgl.ColorMask(true, true, true, true);
         }
         else
         {

@@ -26,6 +26,9 @@ public interface IBackend : IDisposable
 
     IAudioOutput Audio { get; }
 
+    /// <summary>Frames become pixels that <see cref="Blit"/> can copy; false when only the commands are kept.</summary>
+    bool DrawsPixels { get; }
+
     /// <summary>The window covers the whole screen; switching it back restores the window's place and size.</summary>
     bool FullScreen { get; set; }
 

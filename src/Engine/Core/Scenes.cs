@@ -1,4 +1,5 @@
 using System.Runtime;
+using FiveDays.Engine.Ui;
 
 namespace FiveDays.Engine.Core;
 
@@ -6,12 +7,14 @@ namespace FiveDays.Engine.Core;
 /// Named scene builders. <see cref="Load"/> takes effect at the end of the current frame (at once
 /// when called between frames): every object not kept across scenes is destroyed, then the new
 /// scene's builder makes its objects, and the garbage the old one left is collected. A builder is
-/// handed the host it builds in.
+/// handed the host it builds in. With a window, the new scene's first frames fade in from the last
+/// picture of the one left (<see cref="SceneCrossFade"/>).
 /// </summary>
 public sealed class Scenes
 {
     private readonly EngineHost host;
     private readonly Dictionary<string, Action<EngineHost>> builders = new(StringComparer.Ordinal);
+    private SceneCrossFade? crossFade;
     private bool loading;
 
     internal Scenes(EngineHost host)
@@ -89,6 +92,12 @@ public sealed class Scenes
     private void Replace(string name)
     {
         var world = host.World;
+        // Every change after the first fades from the picture of the scene left; with pixels to copy only.
+        if (CurrentName.Length > 0 && host.Backend.DrawsPixels)
+        {
+            crossFade ??= SceneCrossFade.Create(host);
+            crossFade.Capture();
+        }
         // Destroys asked for this frame happen first, so their OnDestroy sees the old scene.
         world.ApplyDestroys();
         // OnDestroy hooks may make new roots; they belong to the old scene too.

@@ -80,10 +80,15 @@ public sealed class RaylibTextureLifetimeTests : IDisposable
         return PngWriter.Encode(rose, 16, 16);
     }
 
+    /// <summary>Loads the scene and runs until the fade from the scene before has gone, so only this one shows.</summary>
     private static void Show(EngineHost host, string scene)
     {
         host.Scenes.Load(scene);
         host.RunFrame();
+        for (var frame = 0; frame < 120 && host.Find(SceneCrossFade.ObjectName) is not null; frame++)
+        {
+            host.RunFrame();
+        }
     }
 
     private (int, int, int) Centre(RaylibBackend backend)

@@ -34,6 +34,8 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
 
     public string Name => "headless";
 
+    public bool DrawsPixels => false;
+
     public RuntimePlatform Platform { get; }
 
     public int WindowWidth { get; private set; }

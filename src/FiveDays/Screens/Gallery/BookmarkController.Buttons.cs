@@ -34,6 +34,7 @@ public sealed partial class BookmarkController
             return;
         }
         Play(sound01);
+        Confirmation.ShowQuestion();
         imageWindow1.SetActive(true);
         imageWhite.SetActive(true);
     }
@@ -58,6 +59,7 @@ public sealed partial class BookmarkController
         }
         deletionRunning = true;
         Play(sound01);
+        Confirmation.ShowDeleting();
         var prefs = Host.Prefs;
         HeroineSlots.ClearSlot(prefs, select_no);
         saveHeroines--;

@@ -40,6 +40,9 @@ public sealed partial class BookmarkController : HeroineScreen
     public int _isFadeMode;
 #pragma warning restore IDE1006
 
+    /// <summary>The look of <see cref="imageWindow1"/>: the question, or the deletion under way.</summary>
+    public DeleteConfirmation Confirmation { get; set; } = null!;
+
     private Routine? slide;
 
 #pragma warning disable IDE1006 // the game's own names

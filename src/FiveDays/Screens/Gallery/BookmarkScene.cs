@@ -80,11 +80,19 @@ internal static class BookmarkScene
 
     private static SceneObject ConfirmWindow(EngineHost host, SceneObject root, BookmarkController controller)
     {
-        var window = Notice(host, root, "imageWindow1", "この彼女を一覧から\n削除しますか？");
+        var window = Notice(host, root, "imageWindow1", DeleteConfirmation.Question);
         var yes = PictureButton(host, window, "buttonYes", new Vector2(-190f, -170f), new Vector2(342f, 126f), AssetPaths.YesButton, ResultScene.Rose);
         yes.OnClick.AddPersistentListener(controller.OnYesClick);
         var no = PictureButton(host, window, "buttonNo", new Vector2(190f, -170f), new Vector2(342f, 126f), AssetPaths.NoButton, ResultScene.Rose);
         no.OnClick.AddPersistentListener(controller.OnNoClick);
+        // The keys start on the answer that loses nothing.
+        no.TakesFirstFocus = true;
+        controller.Confirmation = window.AddComponent<DeleteConfirmation>(confirmation =>
+        {
+            confirmation.Message = window.FindChild("textWindow")!.GetComponent<Text>()!;
+            confirmation.Yes = yes;
+            confirmation.No = no;
+        });
         return window;
     }
 
