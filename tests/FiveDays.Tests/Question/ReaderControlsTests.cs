@@ -171,7 +171,7 @@ public sealed class ReaderControlsTests
         using var run = new QuestionRun();
         var asked = 0;
         run.Menu.LogRequested += () => asked++;
-        Play(run, "frames 200\nclick buttonLog\nframes 2\nclick buttonSkip\nframes 2\nclick buttonSkip\nframes 2\n");
+        Play(run, "frames 200\nclick buttonLog\nframes 2\nexpect-active historyWindow\nkey escape\nframes 2\nclick buttonSkip\nframes 2\nclick buttonSkip\nframes 2\n");
         Assert.Equal(1, asked);
         Assert.Equal(0, run.Prologue.showTextNo);
         Assert.Equal(PrologueController.FirstPage, PrologueShown(run));
