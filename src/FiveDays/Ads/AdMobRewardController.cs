@@ -47,6 +47,7 @@ public sealed class AdMobRewardController : Component
     // 1 once the latest load has failed; an int so the video's thread can set it atomically.
     private int loadFailed;
     private IRewardedVideoAd? attachedTo;
+    private Vector2 noBesideYes;
 
     /// <summary>
     /// Puts an offer into its window: the audio source it clicks on, the controller with its watch and
@@ -128,6 +129,7 @@ public sealed class AdMobRewardController : Component
         {
             audioSource.Clip = sound01;
         }
+        noBesideYes = buttonNo.Object.RectTransform.AnchoredPosition;
         Arm();
     }
 
@@ -172,7 +174,7 @@ public sealed class AdMobRewardController : Component
     {
         adUnitId = ServiceSettings.Ads.RewardAndroidUnitId;
         adRequest = new AdRequest();
-        buttonYes.Object.SetActive(false);
+        ShowWatchButton(false);
         buttonNo.Object.SetActive(true);
         textMessage.Transform.LocalScale = Vector3.One;
         Volatile.Write(ref loadFailed, 0);
@@ -207,11 +209,18 @@ public sealed class AdMobRewardController : Component
                 break;
             case 1:
                 Volatile.Write(ref loadmode, 2);
-                buttonYes.Object.SetActive(true);
+                ShowWatchButton(true);
                 buttonNo.Object.SetActive(true);
                 textMessage.Transform.LocalScale = new Vector3(1f, 0f, 1f);
                 break;
         }
+    }
+
+    /// <summary>The decline button stands beside the watch button, or alone in the middle of the row.</summary>
+    private void ShowWatchButton(bool shown)
+    {
+        buttonYes.Object.SetActive(shown);
+        buttonNo.Object.RectTransform.AnchoredPosition = shown ? noBesideYes : noBesideYes with { X = 0f };
     }
 
     private void GrantReward()
