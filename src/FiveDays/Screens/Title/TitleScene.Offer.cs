@@ -12,7 +12,7 @@ namespace FiveDays.Scenes;
 
 internal static partial class TitleScene
 {
-    private const float OfferButtonsY = -290f;
+    private const float OfferButtonsY = -300f;
 
     /// <summary>
     /// The retry offer shown when today's run is spent: a milky veil that holds every tap off the
@@ -36,7 +36,7 @@ internal static partial class TitleScene
         var yes = PictureButton(host, window, "buttonYes", AssetPaths.YesButton, OfferLayout.Yes(OfferButtonsY), OfferLayout.ButtonSize);
         yes.Object.SetActive(false);
         var no = PictureButton(host, window, "buttonNo", AssetPaths.NoButton, OfferLayout.No(OfferButtonsY), OfferLayout.ButtonSize);
-        var hint = Label(Node(window, "textNoHint", new Vector2(0f, -385f), new Vector2(760f, 56f)), "「いいえ」で今日の彼女にもう一度会えます", 32, TextAnchor.MiddleCenter);
+        var hint = Label(Node(window, "textNoHint", new Vector2(0f, -396f), new Vector2(760f, 56f)), "「いいえ」で今日の彼女にもう一度会えます", 32, TextAnchor.MiddleCenter);
         hint.Color = Ink with { A = 0.8f };
         AdMobRewardController.AddTo(window, yes, no, preparing, c =>
         {
