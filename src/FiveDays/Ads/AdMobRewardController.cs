@@ -47,7 +47,6 @@ public sealed class AdMobRewardController : Component
     // 1 once the latest load has failed; an int so the video's thread can set it atomically.
     private int loadFailed;
     private IRewardedVideoAd? attachedTo;
-    private Vector2 noBesideYes;
 
     /// <summary>
     /// Puts an offer into its window: the audio source it clicks on, the controller with its watch and
@@ -129,7 +128,6 @@ public sealed class AdMobRewardController : Component
         {
             audioSource.Clip = sound01;
         }
-        noBesideYes = buttonNo.Object.RectTransform.AnchoredPosition;
         Arm();
     }
 
@@ -216,11 +214,12 @@ public sealed class AdMobRewardController : Component
         }
     }
 
-    /// <summary>The decline button stands beside the watch button, or alone in the middle of the row.</summary>
+    /// <summary>The decline button stands at the watch button's mirror place beside it, or alone in the middle of the row.</summary>
     private void ShowWatchButton(bool shown)
     {
         buttonYes.Object.SetActive(shown);
-        buttonNo.Object.RectTransform.AnchoredPosition = shown ? noBesideYes : noBesideYes with { X = 0f };
+        var no = buttonNo.Object.RectTransform;
+        no.AnchoredPosition = no.AnchoredPosition with { X = shown ? -buttonYes.Object.RectTransform.AnchoredPosition.X : 0f };
     }
 
     private void GrantReward()

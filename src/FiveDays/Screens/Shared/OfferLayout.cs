@@ -5,8 +5,9 @@ namespace FiveDays.Scenes;
 
 /// <summary>
 /// The row a video offer keeps at the foot of its window, the same in every offer: the loading
-/// status on one line, centred over the buttons, and the watch and decline buttons side by side
-/// (the decline button alone stands in the middle until a video is ready).
+/// status on one line, centred over the buttons, and the watch and decline buttons side by side.
+/// The decline button is built alone in the middle; the offer moves it to the watch button's mirror
+/// place while that shows.
 /// </summary>
 internal static class OfferLayout
 {
@@ -22,8 +23,8 @@ internal static class OfferLayout
     /// <summary>The watch button's place, left of the middle, on the row at <paramref name="buttonsY"/>.</summary>
     public static Vector2 Yes(float buttonsY) => new(-ButtonOffset, buttonsY);
 
-    /// <summary>The decline button's place beside the watch button.</summary>
-    public static Vector2 No(float buttonsY) => new(ButtonOffset, buttonsY);
+    /// <summary>The decline button's place while it stands alone.</summary>
+    public static Vector2 No(float buttonsY) => new(0f, buttonsY);
 
     public static Text Status(SceneObject window, float buttonsY, string content)
     {
