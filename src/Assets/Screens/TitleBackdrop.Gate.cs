@@ -146,7 +146,7 @@ public static partial class TitleBackdrop
     /// <summary>The school's name board, written top to bottom on the left pillar.</summary>
     private static void DrawSchoolName(SKCanvas canvas, Lettering lettering)
     {
-        var board = new SKRect(LeftPillar.Left + 24, LeftPillar.Top + 60, LeftPillar.Right - 24, LeftPillar.Top + 330);
+        var board = NameBoard;
         using var boardPaint = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xFB, 0xF2) };
         using var edge = new SKPaint { IsAntialias = true, Color = new SKColor(0xA8, 0x8A, 0x98), StrokeWidth = 3, Style = SKPaintStyle.Stroke };
         canvas.DrawRoundRect(board, 4, 4, boardPaint);

@@ -172,7 +172,7 @@ public sealed class AdMobRewardController : Component
     {
         adUnitId = ServiceSettings.Ads.RewardAndroidUnitId;
         adRequest = new AdRequest();
-        buttonYes.Object.SetActive(false);
+        ShowWatchButton(false);
         buttonNo.Object.SetActive(true);
         textMessage.Transform.LocalScale = Vector3.One;
         Volatile.Write(ref loadFailed, 0);
@@ -207,11 +207,19 @@ public sealed class AdMobRewardController : Component
                 break;
             case 1:
                 Volatile.Write(ref loadmode, 2);
-                buttonYes.Object.SetActive(true);
+                ShowWatchButton(true);
                 buttonNo.Object.SetActive(true);
                 textMessage.Transform.LocalScale = new Vector3(1f, 0f, 1f);
                 break;
         }
+    }
+
+    /// <summary>The decline button stands at the watch button's mirror place beside it, or alone in the middle of the row.</summary>
+    private void ShowWatchButton(bool shown)
+    {
+        buttonYes.Object.SetActive(shown);
+        var no = buttonNo.Object.RectTransform;
+        no.AnchoredPosition = no.AnchoredPosition with { X = shown ? -buttonYes.Object.RectTransform.AnchoredPosition.X : 0f };
     }
 
     private void GrantReward()

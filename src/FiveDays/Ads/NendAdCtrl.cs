@@ -11,6 +11,7 @@ namespace FiveDays.Ads;
 /// <summary>
 /// Fills a small advertising panel from the native-ad service: the label that marks it as an ad,
 /// the ad's short text and its main image. One request when the panel starts; nothing reloads.
+/// The panel's pieces show only once the ad's image is in, so no ad (or no image) shows no card.
 /// </summary>
 public sealed class NendAdCtrl : Component
 {
@@ -64,5 +65,9 @@ public sealed class NendAdCtrl : Component
             return;
         }
         adImage.Sprite = new Sprite(texture.Name, texture, new RectangleF(0f, 0f, texture.Width, texture.Height), new Vector2(0.5f, 0.5f));
+        foreach (var piece in Object.Children)
+        {
+            piece.SetActive(true);
+        }
     }
 }

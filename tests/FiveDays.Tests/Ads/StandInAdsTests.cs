@@ -190,10 +190,14 @@ public sealed class StandInAdsTests : IDisposable
         Assert.Equal(new RectangleF(30f, 885f, 480f, 75f), Rect("adBanner"));
         game.Host.Scenes.Load("Demo");
         game.Frames(2);
+        game.Click("adBanner");
+        game.Frames(1);
+        Assert.Equal(1, opened);
+
+        // An open dialog's veil lies over the banner and takes the press on its place.
         UIDialog_Yes.Open("お知らせ", "本文");
         game.Frames(2);
-        Assert.True(Index("adBanner") > Index("_lblTitle"));
-
+        Assert.True(Index("adBanner") < Index("_bgGray"));
         game.Click("adBanner");
         game.Frames(1);
         Assert.Equal(1, opened);

@@ -17,7 +17,7 @@ public sealed class AdsWindowTests
     private static readonly string Shots = Path.Combine(Path.GetTempPath(), "five-days-window-shots");
 
     [WindowFact]
-    public void The_banner_sits_along_the_bottom_the_wait_dialog_opens_over_the_scene_and_the_video_covers_everything_with_its_countdown()
+    public void The_banner_sits_along_the_bottom_the_wait_dialog_opens_over_the_scene_dimming_it_and_the_video_covers_everything_with_its_countdown()
     {
         using var host = GameWindowHost.Open(Prefs.InMemory(), Shots);
         MobileAds.Use(host, new StandInAds(host, new AdBehaviour { LoadSeconds = 1.5, VideoSeconds = 30 }));
@@ -40,7 +40,7 @@ public sealed class AdsWindowTests
         var waiting = Shot(host, "ads-wait-dialog.png");
         Assert.NotNull(host.Find("UIDialog_Yes"));
         Assert.True(waiting.CountUnlike(banner[540, 1500], 200, 700, 880, 1220) > 50_000, "no wait dialog in the middle");
-        Assert.True(waiting.CountUnlike(Paper, 70, 1780, 1010, 1910) > 100_000, "the banner went under the dialog's veil");
+        Assert.True(Brightness(waiting[540, 1880]) < Brightness(banner[540, 1880]) - 30, "the dialog's veil does not dim the banner");
 
         RunUntil(host, () => host.Find("adVideo") is not null);
         host.Run(90);
@@ -56,6 +56,8 @@ public sealed class AdsWindowTests
         Assert.False(end.R > 180 && end.G < 150, $"the progress bar is already full: {end}");
         Assert.Empty(answers);
     }
+
+    private static int Brightness((byte R, byte G, byte B) p) => (p.R + p.G + p.B) / 3;
 
     private static void RunUntil(EngineHost host, Func<bool> done)
     {

@@ -41,9 +41,9 @@ public sealed class ShareWindowTests : IDisposable
         Assert.StartsWith("five-days-", Path.GetFileName(saved), StringComparison.Ordinal);
         Assert.Equal(File.ReadAllBytes(Path.Combine(folder, "data", "image.png")), File.ReadAllBytes(saved));
         var sheet = Picture.Load(sheetShot);
-        // The veil dims the top of the scene, and the message line under the targets carries ink.
-        Assert.True(sheet[540, 200].R < panel[540, 200].R - 40, "the sheet's veil does not dim the game");
-        Assert.True(Dark(sheet, 90, 1640, 990, 1730) > 1500, "the sheet's message line is empty");
+        // The veil dims the top of the scene beside the print, and the message line under the targets carries ink.
+        Assert.True(sheet[60, 200].R < panel[60, 200].R - 40, "the sheet's veil does not dim the game");
+        Assert.True(Dark(sheet, 90, 1530, 990, 1620) > 1500, "the sheet's message line is empty");
     }
 
     private static int Dark(Picture picture, int left, int top, int right, int bottom)

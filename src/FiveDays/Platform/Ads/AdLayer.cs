@@ -3,15 +3,17 @@ using FiveDays.Engine.Ui;
 namespace FiveDays.Platform.Ads;
 
 /// <summary>
-/// The ads' own drawing layer: a canvas kept through scene loads and drawn over every scene and
-/// dialog, holding the banners and the video overlay. After every Update of a frame it lets the
+/// The ads' own drawing layer: a canvas kept through scene loads, holding the banners and the video
+/// overlay. The banner draws over every scene's own canvases but under what is lifted over it
+/// (<see cref="FiveDays.Ui.OverBanner"/>: veils, windows, dialogs, sheets), which dim it with the rest
+/// of the picture; the video draws over everything. After every Update of a frame it lets the
 /// service answer what is due.
 /// </summary>
 internal sealed class AdLayer : Component
 {
     public const string ObjectName = "Ads";
 
-    /// <summary>Far above any scene's canvases; the video overlay sorts one above.</summary>
+    /// <summary>Far above any scene's canvases on the scenes' own layer.</summary>
     public const int SortingOrder = 30000;
 
     public StandInAds Service { get; private set; } = null!;
@@ -20,10 +22,11 @@ internal sealed class AdLayer : Component
     {
         var root = SceneObject.CreateUi(host, ObjectName);
         host.Scenes.KeepAcrossScenes(root);
-        var layers = host.SortingLayers.Names;
         root.AddComponent<Canvas>(canvas =>
         {
-            canvas.SortingLayer = layers[^1];
+            // On the camera, as the scenes' canvases are, so it sorts among them and under the layers above.
+            canvas.Camera = host.MainCamera;
+            canvas.SortingLayer = SortingLayers.Default;
             canvas.SortingOrder = SortingOrder;
         });
         return root.AddComponent<AdLayer>(layer => layer.Service = service);

@@ -46,8 +46,9 @@ internal sealed class VideoOverlay : Component
         root.AddComponent<FocusScope>();
         root.AddComponent<Canvas>(c =>
         {
-            c.SortingLayer = layer.Object.GetComponent<Canvas>()!.SortingLayer;
-            c.SortingOrder = AdLayer.SortingOrder + 1;
+            // The video covers every window too, the front layer's highest.
+            c.SortingLayer = layer.Service.Host.SortingLayers.Names[^1];
+            c.SortingOrder = AdLayer.SortingOrder;
         });
         // The dark plate behind the card catches every press, so nothing under the video reacts.
         root.AddComponent<Image>().Color = new Color(0.05f, 0.04f, 0.07f);

@@ -12,7 +12,7 @@ namespace FiveDays.Platform.Share;
 /// </summary>
 internal static class ShareSheetLayout
 {
-    // Above the game's windows and the banner.
+    // Above the game's windows and the banner; the sheet's window ends well above the banner's place.
     private const int SortingOrder = 900;
     private static readonly Vector2 ButtonSize = new(430f, 160f);
 
@@ -25,13 +25,13 @@ internal static class ShareSheetLayout
         root.AddComponent<Image>().Color = new Color(0.16f, 0.1f, 0.16f, 0.6f);
 
         // The picture, small and a little askew, like a print laid on the game above the window.
-        var print = SceneKit.Node(root, "SharePrint", new Vector2(0f, 440f), new Vector2(ShareSheet.PreviewWidth + 30f, ShareSheet.PreviewWidth * (float)Screen.ReferenceHeight / Screen.ReferenceWidth + 30f));
+        var print = SceneKit.Node(root, "SharePrint", new Vector2(0f, 550f), new Vector2(ShareSheet.PreviewWidth + 30f, ShareSheet.PreviewWidth * (float)Screen.ReferenceHeight / Screen.ReferenceWidth + 30f));
         print.Transform.LocalEulerAngles = new Vector3(0f, 0f, -3f);
         SceneKit.Panel(SceneKit.Node(print, "Shadow", new Vector2(8f, -10f), print.RectTransform.SizeDelta), new Color(0.1f, 0.05f, 0.1f, 0.35f));
         SceneKit.Panel(SceneKit.Full(print, "Paper"), Color.White);
         var preview = SceneKit.Panel(SceneKit.Node(print, ShareSheet.PreviewName, Vector2.Zero, print.RectTransform.SizeDelta - new Vector2(30f, 30f)), Color.White);
 
-        var window = SceneKit.Node(root, "Window", new Vector2(0f, -380f), new Vector2(1000f, 1000f));
+        var window = SceneKit.Node(root, "Window", new Vector2(0f, -270f), new Vector2(1000f, 1000f));
         SceneKit.PictureOr(host, SceneKit.Full(window, "Frame"), AssetPaths.ShareSheet, new Color(1f, 0.98f, 0.95f));
 
         Line(window, ShareSheet.TextName, string.IsNullOrEmpty(request.Text) ? "（文章なし）" : request.Text.Replace('\t', ' '), 46, 290f, 120f);

@@ -20,7 +20,8 @@ internal static class BookmarkScene
 {
     public const string Name = "Bookmark";
 
-    private static readonly Vector2 BottomButton = new(320f, 107f);
+    // Between the profile card and the banner, with room to spare above the banner.
+    private static readonly Vector2 BottomButton = new(240f, 80f);
 
     public static void Build(EngineHost host)
     {
@@ -73,7 +74,7 @@ internal static class BookmarkScene
 
     private static SceneObject BottomRow(EngineHost host, SceneObject root, string name, int place, string picture, Action press)
     {
-        var button = PictureButton(host, root, name, new Vector2(place * (BottomButton.X + 20f), -752f), BottomButton, picture, ResultScene.Rose);
+        var button = PictureButton(host, root, name, new Vector2(place * (BottomButton.X + 24f), -744f), BottomButton, picture, ResultScene.Rose);
         button.OnClick.AddPersistentListener(press);
         return button.Object;
     }
@@ -107,6 +108,7 @@ internal static class BookmarkScene
     private static SceneObject Notice(EngineHost host, SceneObject root, string name, string message)
     {
         var window = Node(root, name, new Vector2(0f, 80f), new Vector2(900f, 580f));
+        OverBanner.Lift(window, 1);
         window.AddComponent<FocusScope>();
         PictureOr(host, window, AssetPaths.NoticeWindow, Color.White);
         var text = Label(Node(window, "textWindow", new Vector2(0f, 20f), new Vector2(780f, 200f)), message, 50, TextAnchor.MiddleCenter);

@@ -34,6 +34,7 @@ internal static partial class QuestionScene
 
         // A root of its own: it must keep playing after the prologue's canvas is switched off.
         var closing = RootCanvas(host, "changeAnimeCanvas", 2);
+        closing.GetComponent<Canvas>()!.SortingLayer = FiveDays.Ui.UIDialogView.LayerName;
         closing.AddComponent<Relay>();
         Cover(closing, SoftWhite);
         Animate(closing, PrologueClosingClip());

@@ -81,6 +81,7 @@ internal static partial class QuestionScene
     private static SceneObject Transition(SceneObject parent, string name, AnimationClip clip, AnimationClip? other = null)
     {
         var obj = Full(parent, name);
+        FiveDays.Ui.OverBanner.Lift(obj);
         obj.AddComponent<Relay>();
         var animator = Animate(obj, clip);
         if (other is not null)

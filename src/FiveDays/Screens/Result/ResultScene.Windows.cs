@@ -14,6 +14,8 @@ internal static partial class ResultScene
     public const string FadeMask = AssetPaths.FadeIris;
     public const string PreparingText = "広告準備中.";
 
+    public const int MessageSize = 44;
+    private const float OfferButtonsY = -300f;
     private static readonly Vector2 WindowButton = new(342f, 126f);
 
     /// <summary>Where the iris of the fade opens and closes: on her face.</summary>
@@ -41,6 +43,7 @@ internal static partial class ResultScene
     {
         var veil = Full(root, "imageWhite");
         PictureOr(host, veil, AssetPaths.WhiteVeil, new Color(1f, 0.97f, 0.98f, 0.75f));
+        OverBanner.Lift(veil);
         veil.SetActive(false);
         return veil;
     }
@@ -53,13 +56,13 @@ internal static partial class ResultScene
     private static SceneObject OfferWindow(EngineHost host, SceneObject root, string name, string picture, Action decline)
     {
         var window = Node(root, name, new Vector2(0f, 80f), new Vector2(900f, 880f));
+        OverBanner.Lift(window, 1);
         window.AddComponent<FocusScope>();
         PictureOr(host, window, picture, Color.White);
-        var message = Label(Node(window, "textMessage", new Vector2(0f, -190f), new Vector2(760f, 90f)), PreparingText, 50, TextAnchor.MiddleCenter);
-        message.Color = Ink;
-        var yes = PictureButton(host, window, "buttonYes", new Vector2(-190f, -300f), WindowButton, AssetPaths.YesButton, Rose);
+        var message = OfferLayout.Status(window, OfferButtonsY, PreparingText);
+        var yes = PictureButton(host, window, "buttonYes", OfferLayout.Yes(OfferButtonsY), OfferLayout.ButtonSize, AssetPaths.YesButton, Rose);
         yes.Object.SetActive(false);
-        var no = PictureButton(host, window, "buttonNo", new Vector2(190f, -300f), WindowButton, AssetPaths.NoButton, Rose);
+        var no = PictureButton(host, window, "buttonNo", OfferLayout.No(OfferButtonsY), OfferLayout.ButtonSize, AssetPaths.NoButton, Rose);
         no.OnClick.AddPersistentListener(decline);
         AdMobRewardController.AddTo(window, yes, no, message);
         window.SetActive(false);
@@ -84,9 +87,11 @@ internal static partial class ResultScene
     private static (SceneObject Window, Text Message) MessageWindow(EngineHost host, SceneObject root, Action close)
     {
         var window = Node(root, "imageWindow3", new Vector2(0f, 80f), new Vector2(900f, 580f));
+        OverBanner.Lift(window, 1);
         window.AddComponent<FocusScope>();
         PictureOr(host, window, AssetPaths.NoticeWindow, Color.White);
-        var message = Label(Node(window, "textWindow", new Vector2(0f, 10f), new Vector2(780f, 220f)), "", 50, TextAnchor.MiddleCenter);
+        // Sized so each of the screen's short messages stands on one line.
+        var message = Label(Node(window, "textWindow", new Vector2(0f, 10f), new Vector2(780f, 220f)), "", MessageSize, TextAnchor.MiddleCenter);
         var button = PictureButton(host, window, "buttonClose", new Vector2(0f, -170f), WindowButton, AssetPaths.CloseButton, Rose);
         button.OnClick.AddPersistentListener(close);
         window.SetActive(false);

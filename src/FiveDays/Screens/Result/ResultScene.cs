@@ -68,7 +68,7 @@ internal static partial class ResultScene
     private static SceneObject BottomRow(EngineHost host, SceneObject root, string name, int place, string picture, Action press)
     {
         var x = (place - 1.5f) * (BottomButton.X + 12f);
-        var button = PictureButton(host, root, name, new Vector2(x, -762f), BottomButton, picture, Rose);
+        var button = PictureButton(host, root, name, new Vector2(x, -738f), BottomButton, picture, Rose);
         button.OnClick.AddPersistentListener(press);
         button.Object.SetActive(false);
         return button.Object;

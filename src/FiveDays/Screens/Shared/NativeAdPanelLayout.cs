@@ -9,6 +9,7 @@ namespace FiveDays.Scenes;
 /// <summary>
 /// The native-ad panel as it stands in the world in front of a screen: its card with the ad badge,
 /// the image slot, the label on the badge and the short text, filled by its <see cref="NendAdCtrl"/>.
+/// The card's pieces wait hidden until an ad and its image are in: no empty card ever shows.
 /// </summary>
 internal static class NativeAdPanelLayout
 {
@@ -58,6 +59,10 @@ internal static class NativeAdPanelLayout
             ctrl.shortText = text;
             ctrl.adImage = image;
         });
+        foreach (var piece in panel.Children)
+        {
+            piece.SetActive(false);
+        }
         return panel;
     }
 

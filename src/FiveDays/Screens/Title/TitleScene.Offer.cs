@@ -4,6 +4,7 @@ using FiveDays.Assets;
 using FiveDays.Engine.Audio;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
+using FiveDays.Ui;
 
 using static FiveDays.Scenes.SceneKit;
 
@@ -11,6 +12,7 @@ namespace FiveDays.Scenes;
 
 internal static partial class TitleScene
 {
+    private const float OfferButtonsY = -300f;
 
     /// <summary>
     /// The retry offer shown when today's run is spent: a milky veil that holds every tap off the
@@ -21,18 +23,20 @@ internal static partial class TitleScene
     {
         var white = Full(canvas, "imageWhite");
         Picture(host, white, AssetPaths.WhiteVeil).HitTarget = true;
+        OverBanner.Lift(white);
         white.SetActive(false);
 
         var window = Node(canvas, "imageWindow3", new Vector2(0f, 40f), new Vector2(900f, 880f));
         window.AddComponent<FocusScope>();
+        OverBanner.Lift(window, 1);
         Picture(host, window, AssetPaths.RetryOfferWindow).HitTarget = true;
-        var note = Label(Node(window, "textSpent", new Vector2(0f, -125f), new Vector2(760f, 70f)), "今日の分はもう遊びました", 38, TextAnchor.MiddleCenter);
+        var note = Label(Node(window, "textSpent", new Vector2(0f, -115f), new Vector2(760f, 70f)), "今日の分はもう遊びました", 38, TextAnchor.MiddleCenter);
         note.Color = new Color(0.72f, 0.3f, 0.45f);
-        var preparing = Label(Node(window, "textMessage", new Vector2(-200f, -255f), new Vector2(360f, 90f)), "", 40, TextAnchor.MiddleCenter);
-        var yes = PictureButton(host, window, "buttonYes", AssetPaths.YesButton, new Vector2(-200f, -255f), new Vector2(342f, 126f));
+        var preparing = OfferLayout.Status(window, OfferButtonsY, "");
+        var yes = PictureButton(host, window, "buttonYes", AssetPaths.YesButton, OfferLayout.Yes(OfferButtonsY), OfferLayout.ButtonSize);
         yes.Object.SetActive(false);
-        var no = PictureButton(host, window, "buttonNo", AssetPaths.NoButton, new Vector2(200f, -255f), new Vector2(342f, 126f));
-        var hint = Label(Node(window, "textNoHint", new Vector2(0f, -372f), new Vector2(760f, 56f)), "「いいえ」で今日の彼女にもう一度会えます", 32, TextAnchor.MiddleCenter);
+        var no = PictureButton(host, window, "buttonNo", AssetPaths.NoButton, OfferLayout.No(OfferButtonsY), OfferLayout.ButtonSize);
+        var hint = Label(Node(window, "textNoHint", new Vector2(0f, -396f), new Vector2(760f, 56f)), "「いいえ」で今日の彼女にもう一度会えます", 32, TextAnchor.MiddleCenter);
         hint.Color = Ink with { A = 0.8f };
         AdMobRewardController.AddTo(window, yes, no, preparing, c =>
         {

@@ -30,6 +30,7 @@ internal static partial class TitleScene
     private static SettingsPanel BuildSettings(EngineHost host, SceneObject canvas, GameSettings settings)
     {
         var root = Full(canvas, "settingsPanel");
+        OverBanner.Lift(root);
         root.AddComponent<FocusScope>();
         var veil = Full(root, "settingsVeil");
         Picture(host, veil, AssetPaths.GrayVeil).HitTarget = true;

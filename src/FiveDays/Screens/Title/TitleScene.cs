@@ -24,10 +24,13 @@ internal static partial class TitleScene
     public const string BackPath = AssetPaths.TitleBack;
     public const string LogoPath = AssetPaths.TitleLogo;
     public const string AdPanelName = "NendAdPanel";
-    private const float AdPanelScale = 0.6f;
+    public const float AdPanelScale = 0.5f;
 
-    /// <summary>Over the gate, between the logo and the start button, in world units.</summary>
-    private static readonly Vector3 AdPanelPlace = new(0f, -55f / NativeAdPanelLayout.PixelsPerUnit, 0f);
+    /// <summary>
+    /// In the blossoms above the logo, in world units (846 reference pixels over the middle): clear of
+    /// the gear, the logo, the gate with its name board and the buttons.
+    /// </summary>
+    public static readonly Vector3 AdPanelPlace = new(0f, 846f / NativeAdPanelLayout.PixelsPerUnit, 0f);
 
     public static void Build(EngineHost host, GameSettings settings)
     {
