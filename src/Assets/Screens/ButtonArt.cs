@@ -34,8 +34,7 @@ public static class ButtonArt
         if (label.Length > 0)
         {
             using var text = lettering.Shape(label, size, left + iconSize + gap + labelWidth / 2, midY, 2);
-            Strokes.Outline(canvas, text, style.LabelEdge, size * 0.2f);
-            Strokes.Fill(canvas, text, style.Label);
+            LabelInk.Paint(canvas, text, size, style.Label, style.LabelEdge);
         }
     }
 
