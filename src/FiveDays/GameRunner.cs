@@ -8,6 +8,7 @@ using FiveDays.Engine.Storage;
 using FiveDays.Platform.Ads;
 using FiveDays.Platform.NativeAds;
 using FiveDays.Scenes;
+using FiveDays.Share;
 using FiveDays.Ui;
 using FiveDays.Startup;
 
@@ -230,6 +231,7 @@ internal static class GameRunner
         host.Scenes.Register(ResultScene.Name, ResultScene.Build);
         host.Scenes.Register(BookmarkScene.Name, BookmarkScene.Build);
         DialogLayouts.Register(host.Prefabs);
+        PictureKey.Attach(host, UIDialogView.LayerName);
     }
 
     /// <summary>The scenes a player can start at with --scene; the demo and other check scenes are left out.</summary>

@@ -4,7 +4,7 @@ namespace FiveDays.Platform.Ads;
 
 /// <summary>
 /// The ads' own drawing layer: a canvas kept through scene loads and drawn over every scene and
-/// dialog, holding the banners and the video overlay. After every Update of a frame it lets the
+/// dialog, holding the banners and the video overlay, and left out of the player's pictures. After every Update of a frame it lets the
 /// service answer what is due.
 /// </summary>
 internal sealed class AdLayer : Component
@@ -26,6 +26,7 @@ internal sealed class AdLayer : Component
             canvas.SortingLayer = layers[^1];
             canvas.SortingOrder = SortingOrder;
         });
+        root.AddComponent<LeftOutOfPictures>();
         return root.AddComponent<AdLayer>(layer => layer.Service = service);
     }
 
