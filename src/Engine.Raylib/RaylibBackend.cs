@@ -220,7 +220,11 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         }
     }
 
-    public void SaveScreenshot(string path)
+    public void SaveScreenshot(string path) => Save(path, playerPicture: false);
+
+    public void SavePicture(string path) => Save(path, playerPicture: true);
+
+    private void Save(string path, bool playerPicture)
     {
         // The reference picture is drawn a slice of rows at a time into a target of one slice, each
         // written out before the next is drawn, so no target of the whole picture is ever held.
@@ -231,7 +235,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
             ScreenshotFile.Write(path, file =>
             {
                 using var png = new PngWriter(file, width, height, PngColour.Rgba, PngOptions.Quick);
-                DrawSlices(png, width, height, slice);
+                DrawSlices(png, width, height, slice, playerPicture);
             });
         }
         finally
@@ -240,7 +244,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
         }
     }
 
-    private void DrawSlices(PngWriter png, int width, int height, RenderTexture2D slice)
+    private void DrawSlices(PngWriter png, int width, int height, RenderTexture2D slice, bool playerPicture)
     {
         for (var top = 0; top < height; top += ScreenshotSliceRows)
         {
@@ -249,7 +253,7 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
             Rl.ClearBackground(Raylib_cs.Color.Black);
             // The window's pictures are kept at the window's detail; the screenshot reads them again at its own.
             var toSlice = WindowToReference() * Matrix3x2.CreateTranslation(0, -top);
-            renderer.Draw(shown, toSlice, width, ScreenshotSliceRows, new UploadDetail(1f, Borrowed: true), new System.Drawing.RectangleF(0, 0, width, rows));
+            renderer.Draw(shown, toSlice, width, ScreenshotSliceRows, new UploadDetail(1f, Borrowed: true), new System.Drawing.RectangleF(0, 0, width, rows), leaveOutMarked: playerPicture);
             Rl.EndTextureMode();
             textures.ReturnBorrowed();
             SavePixels(slice, rows, png);

@@ -30,7 +30,8 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
     private bool scissorOn;
 
     /// <param name="area">When given, nothing is drawn outside it (target pixels).</param>
-    public void Draw(DrawList list, in Matrix3x2 windowToTarget, int targetWidth, int targetHeight, UploadDetail detail, RectangleF? area = null)
+    /// <param name="leaveOutMarked">Whether what lies under a <see cref="LeftOutOfPictures"/> is left out (the player's own picture).</param>
+    public void Draw(DrawList list, in Matrix3x2 windowToTarget, int targetWidth, int targetHeight, UploadDetail detail, RectangleF? area = null, bool leaveOutMarked = false)
     {
         this.detail = detail;
         this.targetHeight = targetHeight;
@@ -42,7 +43,7 @@ internal sealed class RaylibRenderer(RaylibTextures textures, RaylibShaders shad
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
-            if (command.MaskOnly || command.Color.A <= 0f)
+            if (command.MaskOnly || command.Color.A <= 0f || (leaveOutMarked && LeftOutOfPictures.Covers(command.Object)))
             {
                 continue;
             }

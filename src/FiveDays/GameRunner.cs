@@ -8,6 +8,7 @@ using FiveDays.Engine.Storage;
 using FiveDays.Platform.Ads;
 using FiveDays.Platform.NativeAds;
 using FiveDays.Scenes;
+using FiveDays.Share;
 using FiveDays.Ui;
 using FiveDays.Startup;
 using GodTouches;
@@ -233,6 +234,7 @@ internal static class GameRunner
         host.Scenes.Register(BookmarkScene.Name, BookmarkScene.Build);
         DialogLayouts.Register(host.Prefabs);
         GameKeys.Attach(host, kept);
+        PictureKey.Attach(host, UIDialogView.LayerName);
     }
 
     /// <summary>The scenes a player can start at with --scene; the demo and other check scenes are left out.</summary>

@@ -10,6 +10,8 @@ namespace FiveDays.Assets.Screens;
 public static class ButtonArt
 {
     private const float Lip = 9;
+    // The label as tall as the face allows beside its pictogram: the smallest window shows a button at a sixth of its size.
+    private const float LabelShare = 0.48f;
 
     /// <summary>The face's rectangle on a picture of that size; the lip and shadow take the margin below.</summary>
     public static SKRect Face(int width, int height) => new(8, 6, width - 8, height - 8 - Lip - 6);
@@ -35,7 +37,7 @@ public static class ButtonArt
         var iconSize = icon == Icon.None ? 0 : face.Height * (label.Length == 0 ? 0.62f : 0.44f);
         var gap = icon == Icon.None || label.Length == 0 ? 0 : face.Height * 0.14f;
         var room = face.Width - face.Height * 0.7f - iconSize - gap;
-        var size = label.Length == 0 ? 0 : lettering.Fit(label, face.Height * 0.4f, room, 2);
+        var size = label.Length == 0 ? 0 : lettering.Fit(label, face.Height * LabelShare, room, 2);
         var labelWidth = label.Length == 0 ? 0 : lettering.Width(label, size, 2);
         var left = face.MidX - (iconSize + gap + labelWidth) / 2;
         var midY = face.MidY + 1;
@@ -44,8 +46,7 @@ public static class ButtonArt
         if (label.Length > 0)
         {
             using var text = lettering.Shape(label, size, left + iconSize + gap + labelWidth / 2, midY, 2);
-            Strokes.Outline(canvas, text, style.LabelEdge, size * 0.2f);
-            Strokes.Fill(canvas, text, style.Label);
+            LabelInk.Paint(canvas, text, size, style.Label, style.LabelEdge);
         }
     }
 

@@ -17,6 +17,11 @@ public static class HeroineWindows
     /// <summary>The six profile labels, top to bottom, in the order of the profile texts.</summary>
     public static readonly string[] Labels = ["名前", "誕生日", "身長", "スリーサイズ", "趣味", "性格"];
 
+    // Labels are set about as large as the values the game writes beside them, so they read in the smallest window too.
+    private const float LabelSize = 44;
+    private const float LabelInset = 64;
+    private const float MostNarrowing = 0.8f;
+
     /// <summary>Vertical centre of profile row <paramref name="row"/>; the game writes each value there, right of the label.</summary>
     public static float RowY(int row) => 84 + row * 94;
 
@@ -34,10 +39,13 @@ public static class HeroineWindows
             Strokes.Line(canvas, pill, Palette.RoseDeep, 2.5f);
             using var gloss = Motifs.RoundRect(new SKRect(tag.Left + 16, tag.Top + 5, tag.Right - 16, tag.MidY - 2), 12);
             Strokes.FillVertical(canvas, gloss, SKColors.White.WithAlpha(0x70), SKColors.White.WithAlpha(0));
-            var size = lettering.Fit(Labels[row], 34, tag.Width - 96, 1);
-            using var label = lettering.Shape(Labels[row], size, tag.MidX + 18, y, 1);
-            Strokes.Outline(canvas, label, Palette.RoseDeep, 6);
-            Strokes.Fill(canvas, label, SKColors.White);
+            // As large as the pill allows right of its heart; a long label is set narrower rather than smaller.
+            var (left, right) = (tag.Left + LabelInset, tag.Right - 16);
+            var size = lettering.Fit(Labels[row], LabelSize, (right - left) / MostNarrowing, 1);
+            using var label = lettering.Shape(Labels[row], size, (left + right) / 2, y, 1);
+            var narrowing = MathF.Min(1f, (right - left) / lettering.Width(Labels[row], size, 1));
+            label.Transform(SKMatrix.CreateScale(narrowing, 1f, (left + right) / 2, y));
+            LabelInk.Paint(canvas, label, size, SKColors.White, Palette.RoseDeep);
             using var heart = Motifs.Heart(tag.Left + 34, y, 22);
             Strokes.Fill(canvas, heart, SKColors.White);
 

@@ -46,6 +46,9 @@ public interface IBackend : IDisposable
     /// <summary>Writes the frame just drawn, at reference resolution, as a PNG file.</summary>
     void SaveScreenshot(string path);
 
+    /// <summary>As <see cref="SaveScreenshot"/>, leaving out what lies under a <see cref="LeftOutOfPictures"/>: the player's own picture of the game.</summary>
+    void SavePicture(string path);
+
     /// <summary>Copies <paramref name="source"/> (or the last drawn frame when null) into <paramref name="target"/> through an optional material.</summary>
     void Blit(Texture? source, RenderTexture target, Material? material);
 

@@ -6,7 +6,7 @@ namespace FiveDays.Engine.Core;
 public sealed class App
 {
     private readonly IBackend backend;
-    private readonly List<string> pendingScreenshots = new();
+    private readonly List<(string Path, bool PlayerPicture)> pendingScreenshots = new();
     private readonly List<string> screenshotFailures = new();
     private bool quitRequested;
 
@@ -74,7 +74,10 @@ public sealed class App
     }
 
     /// <summary>Saves the frame to any path the caller chose (command line and scripts).</summary>
-    public void CaptureScreenshotTo(string path) => pendingScreenshots.Add(Path.GetFullPath(path));
+    public void CaptureScreenshotTo(string path) => pendingScreenshots.Add((Path.GetFullPath(path), false));
+
+    /// <summary>Saves the frame as the player's own picture of the game: without what lies under a <see cref="Ui.LeftOutOfPictures"/>.</summary>
+    public void CapturePictureTo(string path) => pendingScreenshots.Add((Path.GetFullPath(path), true));
 
     /// <summary>Ends the frame loop after this frame; safe from any thread (a signal handler).</summary>
     public void Quit() => Volatile.Write(ref quitRequested, true);
@@ -85,12 +88,19 @@ public sealed class App
         {
             return;
         }
-        foreach (var path in pendingScreenshots)
+        foreach (var (path, playerPicture) in pendingScreenshots)
         {
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                backend.SaveScreenshot(path);
+                if (playerPicture)
+                {
+                    backend.SavePicture(path);
+                }
+                else
+                {
+                    backend.SaveScreenshot(path);
+                }
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

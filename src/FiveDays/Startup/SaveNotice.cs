@@ -16,8 +16,10 @@ internal sealed class SaveNotice : Component
     public const string ObjectName = "SaveNotice";
     public const string Message = "いまは進み具合を保存できません（次の保存でもう一度ためします）";
 
-    private static readonly Color Plate = new(0.36f, 0.26f, 0.29f, 0.88f);
-    private static readonly Color Cream = new(0.99f, 0.96f, 0.90f);
+    /// <summary>The band's height, and its colours, which the game's other notices take too.</summary>
+    internal const float Height = 96f;
+    internal static readonly Color Plate = new(0.36f, 0.26f, 0.29f, 0.88f);
+    internal static readonly Color Cream = new(0.99f, 0.96f, 0.90f);
 
     private SceneObject? plate;
 
@@ -65,7 +67,7 @@ internal sealed class SaveNotice : Component
     private static SceneObject Build(SceneObject root, string folder)
     {
         // A slim band along the top edge, over the screen but out of the way of play.
-        var plate = SceneKit.Node(root, "SaveNoticePlate", new Vector2(0f, 912f), new Vector2(1080f, 96f));
+        var plate = SceneKit.Node(root, "SaveNoticePlate", new Vector2(0f, 912f), new Vector2(1080f, Height));
         SceneKit.Panel(plate, Plate);
         SceneKit.Label(SceneKit.Node(plate, "SaveNoticeText", new Vector2(0f, 20f), new Vector2(1040f, 44f)), Message, 30, TextAnchor.MiddleCenter).Color = Cream;
         SceneKit.Label(SceneKit.Node(plate, "SaveNoticeFolder", new Vector2(0f, -24f), new Vector2(1040f, 44f)), "保存先：" + folder, 24, TextAnchor.MiddleCenter).Color = Cream;

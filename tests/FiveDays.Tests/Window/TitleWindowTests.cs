@@ -22,7 +22,8 @@ public sealed class TitleWindowTests
         var title = Picture.Load(Shot("title"));
 
         Assert.True(Brightness(dawn[540, 700]) < Brightness(title[540, 700]) - 20, "the opening does not come up out of the dark");
-        var start = title[540, 1345];
+        // The face left of the heart: the label's white fills the middle.
+        var start = title[300, 1345];
         Assert.True(start.R > 200 && start.G < 170, $"no rose start button on the path: {start}");
     }
 

@@ -135,7 +135,9 @@ public sealed class HeadlessBackend : IBackend, IInputInjector
     }
 
     /// <summary>A layout picture: each command's area filled with its colour, at reference resolution.</summary>
-    public void SaveScreenshot(string path) => ScreenshotFile.Write(path, file => file.Write(HeadlessRaster.Draw(lastFrame, WindowWidth, WindowHeight)));
+    public void SaveScreenshot(string path) => ScreenshotFile.Write(path, file => file.Write(HeadlessRaster.Draw(lastFrame, WindowWidth, WindowHeight, playerPicture: false)));
+
+    public void SavePicture(string path) => ScreenshotFile.Write(path, file => file.Write(HeadlessRaster.Draw(lastFrame, WindowWidth, WindowHeight, playerPicture: true)));
 
     public void Blit(Texture? source, RenderTexture target, Material? material)
     {

@@ -6,7 +6,7 @@ namespace FiveDays.Engine.Backends.Headless;
 /// <summary>Paints a draw list as flat boxes at reference resolution: enough to see the layout without a GPU.</summary>
 internal static class HeadlessRaster
 {
-    public static byte[] Draw(DrawList list, int windowWidth, int windowHeight)
+    public static byte[] Draw(DrawList list, int windowWidth, int windowHeight, bool playerPicture)
     {
         const int width = Screen.ReferenceWidth;
         const int height = Screen.ReferenceHeight;
@@ -20,7 +20,7 @@ internal static class HeadlessRaster
         var offsetY = (windowHeight - height * scale) / 2f;
         foreach (ref readonly var command in list.Commands)
         {
-            if (command.MaskOnly)
+            if (command.MaskOnly || (playerPicture && Ui.LeftOutOfPictures.Covers(command.Object)))
             {
                 continue;
             }

@@ -6,8 +6,8 @@ namespace FiveDays.Platform.Ads;
 /// The ads' own drawing layer: a canvas kept through scene loads, holding the banners and the video
 /// overlay. The banner draws over every scene's own canvases but under what is lifted over it
 /// (<see cref="FiveDays.Ui.OverBanner"/>: veils, windows, dialogs, sheets), which dim it with the rest
-/// of the picture; the video draws over everything. After every Update of a frame it lets the
-/// service answer what is due.
+/// of the picture; the video draws over everything. Both are left out of the player's pictures (F12,
+/// the share picture). After every Update of a frame it lets the service answer what is due.
 /// </summary>
 internal sealed class AdLayer : Component
 {
@@ -29,6 +29,7 @@ internal sealed class AdLayer : Component
             canvas.SortingLayer = SortingLayers.Default;
             canvas.SortingOrder = SortingOrder;
         });
+        root.AddComponent<LeftOutOfPictures>();
         return root.AddComponent<AdLayer>(layer => layer.Service = service);
     }
 

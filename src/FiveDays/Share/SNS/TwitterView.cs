@@ -4,8 +4,8 @@ using FiveDays.Platform.Share;
 namespace SNS;
 
 /// <summary>
-/// Shares a text and a screenshot with any app that takes them: the screenshot is saved as
-/// "image.png" in the saved-data folder, and a send intent with the text and the picture goes to
+/// Shares a text and a screenshot with any app that takes them: the screenshot, without the ads a
+/// phone's own capture never holds, is saved as "image.png" in the saved-data folder, and a send intent with the text and the picture goes to
 /// the system's chooser. Nothing is reported back. The forms without a host act for the game running
 /// on the calling thread; components pass their own.
 /// </summary>
@@ -23,7 +23,7 @@ public static class TwitterView
     public static void ScreenCapture(EngineHost host)
     {
         CaptureRequests.Asked(GetScreenCaptureUrl(host));
-        host.App.CaptureScreenshot(CaptureFileName);
+        host.App.CapturePictureTo(GetScreenCaptureUrl(host));
     }
 
     public static string GetScreenCaptureUrl() => GetScreenCaptureUrl(EngineHost.Current);
