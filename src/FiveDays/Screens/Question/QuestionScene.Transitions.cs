@@ -16,6 +16,9 @@ internal static partial class QuestionScene
     /// <summary>When the calendar starts to go: after the tear, done before the dusk starts to fade at 2 s.</summary>
     private const float CalendarFadeOut = 1.5f;
 
+    /// <summary>The calendar comes in once the dusk is mostly up, so it never floats over the situation left either.</summary>
+    private const float CalendarIn = 0.2f;
+
     /// <summary>How long the calendar takes to go.</summary>
     private const float CalendarFade = 0.4f;
 
@@ -56,8 +59,8 @@ internal static partial class QuestionScene
     private static AnimationClip CalendarCurves(AnimationClip clip, float? fadeOutAt)
     {
         Keyframe[] alpha = fadeOutAt is { } at
-            ? [Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.4f, 1f), Keyframe.Smooth(at, 1f), Keyframe.Smooth(at + CalendarFade, 0f)]
-            : [Keyframe.Smooth(0f, 0f), Keyframe.Smooth(0.4f, 1f)];
+            ? [Keyframe.Smooth(0f, 0f), Keyframe.Smooth(CalendarIn, 0f), Keyframe.Smooth(0.5f, 1f), Keyframe.Smooth(at, 1f), Keyframe.Smooth(at + CalendarFade, 0f)]
+            : [Keyframe.Smooth(0f, 0f), Keyframe.Smooth(CalendarIn, 0f), Keyframe.Smooth(0.5f, 1f)];
         return clip
             .Curve("calendar", AnimatedProperty.GroupAlpha, alpha)
             .Curve("calendar", AnimatedProperty.LocalScaleX, Keyframe.Smooth(0f, 0.94f), Keyframe.Smooth(0.45f, 1f))
