@@ -24,6 +24,7 @@ public static class AssetPaths
 
     public const string DaysLeft = Ui + "Date/days_left";
     public const string DayChangeBackdrop = Ui + "Date/backdrop";
+    public const string DayChangePageCurl = Ui + "Date/page_curl";
 
     public const string TitleBack = Ui + "Title/back";
     public const string TitleLogo = Ui + "Title/logo";

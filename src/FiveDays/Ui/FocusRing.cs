@@ -26,7 +26,9 @@ internal sealed class FocusRing : Component
     {
         var focus = Host.Focus;
         var target = focus.RingVisible ? focus.Focused : null;
-        if (target is null || target.IsDestroyed || !target.IsActiveAndEnabled || target.Object.Transform is not RectTransform rect)
+        // A collapsed control (an answer once one is taken) shows no ring until it opens again.
+        if (target is null || target.IsDestroyed || !target.IsActiveAndEnabled || target.Object.Transform is not RectTransform rect
+            || target.Object.Transform.LocalToWorld.GetDeterminant() == 0f)
         {
             if (ring is { IsDestroyed: false })
             {

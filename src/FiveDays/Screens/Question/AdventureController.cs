@@ -152,15 +152,15 @@ public sealed class AdventureController : Component
 
     public void SceneChange() => Scenes.Load(ResultScene);
 
-    public void OnClickAnswerA() => Answer("0");
+    public void OnClickAnswerA() => Answer(0);
 
-    public void OnClickAnswerB() => Answer("1");
+    public void OnClickAnswerB() => Answer(1);
 
-    public void OnClickAnswerC() => Answer("2");
+    public void OnClickAnswerC() => Answer(2);
 
-    public void OnClickAnswerD() => Answer("3");
+    public void OnClickAnswerD() => Answer(3);
 
-    private void Answer(string answer)
+    private void Answer(int index)
     {
         if (ANIME_NOW)
         {
@@ -168,28 +168,41 @@ public sealed class AdventureController : Component
         }
         if (answerCount < QuestionTable.Count)
         {
-            AnswerSheet.Write(Prefs, answerCount, answer);
+            AnswerSheet.Write(Prefs, answerCount, index.ToString(CultureInfo.InvariantCulture));
             Prefs.Save();
         }
         audioSource?.Play();
         var answered = answerCount;
         if (answered < LastQuestion)
         {
-            doReadyQuestion();
             ANIME_NOW = true;
             answerCount++;
             if (answerCount % QuestionsPerDay != 0)
             {
+                MarkAnswer(changeAnimeCanvas, index);
                 changeAnimeCanvas.SetActive(true);
                 return;
             }
+            MarkAnswer(dayChangeAnimeCanvas, index);
             StartDayChange(DateOf(answered));
         }
         else if (answered == LastQuestion)
         {
+            MarkAnswer(dayChangeAnimeCanvas, index);
             answerCount = QuestionTable.Count;
             StartDayChange(DateOf(answered));
         }
+    }
+
+    /// <summary>The answers give way to their marked copy under <paramref name="transition"/>'s cover, which shows as the transition starts.</summary>
+    private void MarkAnswer(SceneObject transition, int index)
+    {
+        var buttons = ButtonTags.Select(tag => Host.FindWithTag(tag)?.GetComponent<Button>()).ToArray();
+        if (buttons.All(button => button is not null))
+        {
+            transition.GetComponentInChildren<FiveDays.Scenes.ChosenAnswerMark>(includeInactive: true)?.Show(index, buttons!, [textButton1, textButton2, textButton3, textButton4]);
+        }
+        doReadyQuestion();
     }
 
     private static int DateOf(int question) => FirstDate + question / QuestionsPerDay;
