@@ -93,9 +93,6 @@ public static class AssetPaths
     public const string VideoSparkle = Ads + "video_sparkle";
     public const string WaitHeart = Ads + "wait_heart";
 
-    /// <summary>How many colours of jelly the house video's puzzle has.</summary>
-    public const int VideoJellyColours = 4;
-
     private const string Chara = Pictures + "Chara/";
     private const string Text = Pictures + "Text/";
 
@@ -125,7 +122,7 @@ public static class AssetPaths
     /// <summary>The name plate of the given number: three digits up to 99, four from 100.</summary>
     public static string NamePlate(int picture) => Text + "name_" + picture.ToString(picture <= 99 ? "000" : "0000", CultureInfo.InvariantCulture);
 
-    /// <summary>One jelly of the house video's puzzle, by its colour 0 to <see cref="VideoJellyColours"/> − 1.</summary>
+    /// <summary>One jelly of the house video's puzzle, by its colour from 0.</summary>
     public static string VideoJelly(int colour) => Ads + "video_jelly_" + colour.ToString(CultureInfo.InvariantCulture);
 
     private static string Padded(int number) => number.ToString("000", CultureInfo.InvariantCulture);

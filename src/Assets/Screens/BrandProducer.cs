@@ -26,7 +26,7 @@ public sealed class BrandProducer : IAssetProducer
     public static IReadOnlyList<string> CardPaths { get; } =
     [
         CardBackPath, CardLogoPath, CardCopyPath, CardButtonPath, CardTagPath, BoardPath, MascotPath, BubblePath, SparklePath,
-        .. Enumerable.Range(0, AssetPaths.VideoJellyColours).Select(JellyPath),
+        .. Enumerable.Range(0, HouseAdVideo.JellyColours).Select(JellyPath),
     ];
 
     public static string JellyPath(int colour) => AssetPaths.VideoJelly(colour) + AssetPaths.Png;
@@ -60,7 +60,7 @@ public sealed class BrandProducer : IAssetProducer
                 new AssetFile(MascotPath, Png.Draw(HouseAdVideo.MascotWidth, HouseAdVideo.MascotHeight, HouseAdVideo.DrawMascot)),
                 new AssetFile(BubblePath, Png.Draw(HouseAdVideo.BubbleSize, HouseAdVideo.BubbleSize, HouseAdVideo.DrawBubble)),
                 new AssetFile(SparklePath, Png.Draw(HouseAdVideo.SparkleSize, HouseAdVideo.SparkleSize, HouseAdVideo.DrawSparkle)),
-                .. Enumerable.Range(0, AssetPaths.VideoJellyColours).Select(colour =>
+                .. Enumerable.Range(0, HouseAdVideo.JellyColours).Select(colour =>
                     new AssetFile(JellyPath(colour), Png.Draw(HouseAdVideo.JellySize, HouseAdVideo.JellySize, canvas => HouseAdVideo.DrawJelly(canvas, colour)))),
             ];
         }) { Cost = 6 };

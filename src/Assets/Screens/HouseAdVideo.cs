@@ -34,6 +34,9 @@ public static class HouseAdVideo
     public const int BoardRows = 3;
     public const int CellPitch = 170;
 
+    /// <summary>How many colours of jelly the puzzle has.</summary>
+    public const int JellyColours = 4;
+
     public const string GameName = "ころりんゼリー島";
 
     private static readonly SKColor Navy = new(0x1F, 0x5A, 0x86);

@@ -36,7 +36,7 @@ public sealed class HouseVideoArtTests(ScreenPack pack) : IClassFixture<ScreenPa
     public void Every_piece_of_the_card_is_made_and_the_jellies_differ_in_colour()
     {
         Assert.All(BrandProducer.CardPaths, path => Assert.True(pack.Run.Files.ContainsKey(path), path));
-        var middles = Enumerable.Range(0, AssetPaths.VideoJellyColours).Select(colour =>
+        var middles = Enumerable.Range(0, HouseAdVideo.JellyColours).Select(colour =>
         {
             using var jelly = SKBitmap.Decode(pack.Run.Files[BrandProducer.JellyPath(colour)]);
             return jelly.GetPixel(HouseAdVideo.JellySize / 2, 122);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FiveDays.Assets;
+using FiveDays.Assets.Screens;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 
@@ -34,7 +35,7 @@ internal sealed class VideoPuzzle
 
     private readonly Image[] jellies = new Image[Columns * Rows];
     private readonly Image[] sparkles = new Image[MatchLength];
-    private readonly Sprite?[] colours = new Sprite?[AssetPaths.VideoJellyColours];
+    private readonly Sprite?[] colours = new Sprite?[HouseAdVideo.JellyColours];
 
     public VideoPuzzle(SceneObject board, Func<string, Sprite?> load)
     {
@@ -65,7 +66,7 @@ internal sealed class VideoPuzzle
     public static (int Row, int FirstColumn) Match(int cycle) => (cycle % Rows, cycle / Rows % (Columns - MatchLength + 1));
 
     /// <summary>The colour the cycle's three share.</summary>
-    public static int MatchColour(int cycle) => cycle % AssetPaths.VideoJellyColours;
+    public static int MatchColour(int cycle) => cycle % HouseAdVideo.JellyColours;
 
     /// <summary>The colour of the jelly a cell shows at a moment of the video.</summary>
     public static int ColourAt(int row, int column, float t)
