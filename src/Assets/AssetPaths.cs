@@ -88,7 +88,11 @@ public static class AssetPaths
     public const string VideoPill = Ads + "video_pill";
     public const string VideoBadge = Ads + "video_badge";
     public const string VideoClose = Ads + "video_close";
-    public const string VideoPetal = Ads + "video_petal";
+    public const string VideoBoard = Ads + "video_board";
+    public const string VideoMascot = Ads + "video_mascot";
+    public const string VideoBubble = Ads + "video_bubble";
+    public const string VideoSparkle = Ads + "video_sparkle";
+    public const string WaitHeart = Ads + "wait_heart";
 
     private const string Chara = Pictures + "Chara/";
     private const string Text = Pictures + "Text/";
@@ -118,6 +122,9 @@ public static class AssetPaths
 
     /// <summary>The name plate of the given number: three digits up to 99, four from 100.</summary>
     public static string NamePlate(int picture) => Text + "name_" + picture.ToString(picture <= 99 ? "000" : "0000", CultureInfo.InvariantCulture);
+
+    /// <summary>One jelly of the house video's puzzle, by its colour from 0.</summary>
+    public static string VideoJelly(int colour) => Ads + "video_jelly_" + colour.ToString(CultureInfo.InvariantCulture);
 
     private static string Padded(int number) => number.ToString("000", CultureInfo.InvariantCulture);
 }

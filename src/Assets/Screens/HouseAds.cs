@@ -4,9 +4,10 @@ using SkiaSharp;
 namespace FiveDays.Assets.Screens;
 
 /// <summary>
-/// The stand-in ads' pictures, which advertise this game itself: a bottom banner, drawn at the size it
-/// is shown (a 320 × 50 point banner on a 360-point-wide phone is 960 × 150 of the 1080-wide picture),
-/// and the pieces of the rewarded video, which the game animates one after another over the card's back.
+/// The stand-in ads' own pictures: the bottom banner, which advertises this game itself, drawn at the
+/// size it is shown (a 320 × 50 point banner on a 360-point-wide phone is 960 × 150 of the 1080-wide
+/// picture); the rewarded video's frame around its card (the countdown's plate, the 「広告」 mark, the
+/// close button); and the heart of the spinner that shows while a video loads.
 /// </summary>
 public static class HouseAds
 {
@@ -14,26 +15,14 @@ public static class HouseAds
     public const int BannerScale = 3;
     public const int BannerWidth = 320 * BannerScale;
     public const int BannerHeight = 50 * BannerScale;
-    public const int CardWidth = TitleBackdrop.Width;
-    public const int CardHeight = TitleBackdrop.Height;
-    public const int LogoWidth = 960;
-    public const int LogoHeight = TitleLogo.Height * LogoWidth / TitleLogo.Width;
-    public const int CopyWidth = 1000;
-    public const int CopyHeight = 230;
-    public const int ButtonWidth = 840;
-    public const int ButtonHeight = 255;
-    public const int TagWidth = 900;
-    public const int TagHeight = 90;
     public const int PillWidth = 480;
     public const int PillHeight = 84;
     public const int BadgeWidth = 108;
     public const int BadgeHeight = 64;
     public const int CloseSize = 124;
-    public const int PetalSize = 56;
+    public const int WaitHeartSize = 48;
 
     private static readonly SKColor Smoke = new(0x24, 0x18, 0x30, 0xB0);
-
-    private static readonly string[] Copy = ["五日間の学園生活で選んだ答えが、", "きみだけの彼女を連れてくる。"];
 
     /// <summary>The banner, laid out in banner points and drawn at three pixels a point.</summary>
     public static void DrawBanner(SKCanvas canvas, Lettering lettering)
@@ -76,45 +65,6 @@ public static class HouseAds
         canvas.DrawRect(SKRect.Inflate(rect, -1, -1), border);
     }
 
-    /// <summary>The video's back: the title scene, darkening towards the bottom so the copy reads over it.</summary>
-    public static void DrawCardBack(SKCanvas canvas, Lettering lettering)
-    {
-        TitleBackdrop.Draw(canvas, lettering);
-        using var veil = SKShader.CreateLinearGradient(new SKPoint(0, 1050), new SKPoint(0, CardHeight),
-            [new SKColor(0x3A, 0x28, 0x5A, 0), new SKColor(0x3A, 0x28, 0x5A, 0x90)], SKShaderTileMode.Clamp);
-        using var veilPaint = new SKPaint { Shader = veil };
-        canvas.DrawRect(0, 1050, CardWidth, CardHeight - 1050, veilPaint);
-    }
-
-    public static void DrawCardLogo(SKCanvas canvas, Lettering lettering)
-    {
-        canvas.Scale(LogoWidth / (float)TitleLogo.Width);
-        TitleLogo.Draw(canvas, lettering);
-    }
-
-    /// <summary>Two lines of copy in white on a rose outline.</summary>
-    public static void DrawCardCopy(SKCanvas canvas, Lettering lettering)
-    {
-        for (var i = 0; i < Copy.Length; i++)
-        {
-            var size = lettering.Fit(Copy[i], 60, CopyWidth - 60, 1);
-            using var path = lettering.Shape(Copy[i], size, CopyWidth / 2f, 65 + i * 90, 1);
-            Strokes.Shadow(canvas, path, new SKColor(0x2A, 0x14, 0x3A, 0xA0), 9, 0, 4, 9);
-            Strokes.Outline(canvas, path, Palette.RoseDeep, 12);
-            Strokes.Fill(canvas, path, SKColors.White);
-        }
-    }
-
-    public static void DrawCardButton(SKCanvas canvas, Lettering lettering) =>
-        ButtonArt.Draw(canvas, lettering, ButtonWidth, ButtonHeight, ButtonStyle.Rose, "今すぐあそぶ", Icon.Play);
-
-    public static void DrawCardTag(SKCanvas canvas, Lettering lettering)
-    {
-        using var tag = lettering.Shape("毎日ひとり、運命の出会い", 45, TagWidth / 2f, TagHeight / 2f, 1);
-        Strokes.Outline(canvas, tag, new SKColor(0x5A, 0x38, 0x6A), 9);
-        Strokes.Fill(canvas, tag, SKColors.White);
-    }
-
     /// <summary>The dark rounded plate the seconds left are written on.</summary>
     public static void DrawPill(SKCanvas canvas)
     {
@@ -144,12 +94,12 @@ public static class HouseAds
         Icons.Draw(canvas, Icon.Close, CloseSize / 2f, CloseSize / 2f, 46, SKColors.White, new SKColor(0x5A, 0x38, 0x6A));
     }
 
-    /// <summary>One sakura petal, which the video lets drift down over its back.</summary>
-    public static void DrawPetal(SKCanvas canvas)
+    /// <summary>One heart of the wait's spinner, in the windows' rose with a white rim.</summary>
+    public static void DrawWaitHeart(SKCanvas canvas)
     {
-        using var petal = Motifs.Petal(PetalSize / 2f, PetalSize - 6, PetalSize - 12, 0);
-        Strokes.Shadow(canvas, petal, new SKColor(0x8A, 0x3A, 0x5A, 0x40), 3, 0, 2);
-        Strokes.FillVertical(canvas, petal, new SKColor(0xFF, 0xE4, 0xEC), new SKColor(0xF7, 0xA6, 0xC0));
-        Strokes.Line(canvas, petal, SKColors.White.WithAlpha(0xB0), 1.5f);
+        using var heart = Motifs.Heart(WaitHeartSize / 2f, WaitHeartSize / 2f + 1, WaitHeartSize - 8);
+        Strokes.Shadow(canvas, heart, new SKColor(0x8A, 0x3A, 0x5A, 0x50), 2, 0, 2);
+        Strokes.Outline(canvas, heart, SKColors.White, 5);
+        Strokes.FillVertical(canvas, heart, new SKColor(0xFF, 0xB4, 0xC8), Palette.Rose);
     }
 }

@@ -19,6 +19,9 @@ public sealed class AdMobController : Component
     public const string WaitMessage = "しばらくお待ち下さい";
     public const string CancelLabel = "やめる";
 
+    // Between the message and the cancel button.
+    private static readonly System.Numerics.Vector2 WaitSpinnerAt = new(0f, -82f);
+
 #pragma warning disable IDE1006 // the names are the game's own
     public string AppId = "";
     public string AdBunnerUnitId = "";
@@ -145,6 +148,11 @@ public sealed class AdMobController : Component
         dialog.SetTextYes(CancelLabel);
         dialog.OnYesCallBack = () => cancelPressed = true;
         dialog.OnYesCloseCallBack = () => cancelled = true;
+        var waiting = true;
+        if (dialog._view is { } view)
+        {
+            WaitSpinner.Create(view.Object, WaitSpinnerAt, () => waiting && !cancelPressed);
+        }
         var timer = new Timer();
         timer.Set(LoadWaitSeconds);
         while (!Video.IsLoaded() || cancelPressed)
@@ -156,6 +164,7 @@ public sealed class AdMobController : Component
                 break;
             }
         }
+        waiting = false;
         if (timer.isRunning && !cancelPressed && !Volatile.Read(ref _isAdVideoLoadFailed) && !dialog.IsDestroyed)
         {
             dialog.Close(ShowVideo);

@@ -4,6 +4,7 @@ using FiveDays.Engine.Audio;
 using FiveDays.Engine.Ui;
 using FiveDays.Game;
 using FiveDays.Platform.Ads;
+using FiveDays.Ui;
 
 namespace FiveDays.Ads;
 
@@ -44,6 +45,10 @@ public sealed class AdMobRewardController : Component
     public AudioSource? audioSource;
 #pragma warning restore IDE1006
 
+    // The spinner stands right of the centred preparing text, clear of its longest dots, at any letter size.
+    private const float SpinnerEms = 3.3f;
+    private const float SpinnerGap = 76f;
+
     // 1 once the latest load has failed; an int so the video's thread can set it atomically.
     private int loadFailed;
     private IRewardedVideoAd? attachedTo;
@@ -63,8 +68,12 @@ public sealed class AdMobRewardController : Component
             configure?.Invoke(c);
         });
         yes.OnClick.AddPersistentListener(offer.OnClick2);
+        WaitSpinner.Create(preparing.Object, new Vector2(preparing.FontSize * SpinnerEms + SpinnerGap, 0f), () => offer.IsPreparing);
         return offer;
     }
+
+    /// <summary>True while the offer waits for its video: the preparing text shows and nothing has answered yet.</summary>
+    public bool IsPreparing => IsAdMode is 1 or 2 && Volatile.Read(ref IsAdComp) == 0 && Volatile.Read(ref loadmode) == 0 && Volatile.Read(ref loadFailed) == 0;
 
     public void OnClick()
     {

@@ -28,7 +28,7 @@ internal sealed class StandInRewardedVideo(StandInAds service) : IRewardedVideoA
 
     public event EventHandler<EventArgs>? Closed;
 
-    // The house ad advertises this game itself, so a player never leaves the game for it: nothing is raised.
+    // The house video only plays inside the game and links nowhere, so a player never leaves for it: nothing is raised.
     public event EventHandler<EventArgs>? LeavingApplication
     {
         add { }

@@ -6,9 +6,9 @@ using FiveDays.Engine.Ui;
 namespace FiveDays.Platform.Ads;
 
 /// <summary>
-/// The rewarded video on screen: the house ad's card played as a short animation over the whole
-/// picture, the seconds left to the reward, a progress bar, and a close button that works at any
-/// moment. It takes every pointer press while it shows.
+/// The rewarded video on screen: the house ad's card, for a made-up puzzle game, played as a short
+/// animation over the whole picture, the seconds left to the reward, a progress bar, and a close
+/// button that works at any moment. It takes every pointer press while it shows.
 /// </summary>
 internal sealed class VideoOverlay : Component
 {
@@ -18,13 +18,19 @@ internal sealed class VideoOverlay : Component
     public const string RewardText = "報酬を獲得しました";
 
     // Where the card's pieces sit, from its centre, as the card is laid out.
-    private const float LogoY = 418f;
-    private const float CopyY = -410f;
-    private const int PetalCount = 18;
+    private const float LogoY = 640f;
+    private const float BoardY = 170f;
+    private const float CopyY = -360f;
+    private const float ButtonY = -600f;
+    private const float TagY = -800f;
+    private static readonly Vector2 MascotAt = new(330f, -150f);
+    private const int BubbleCount = 14;
 
     private static readonly Color Rose = Color.FromHex("#E8738C");
     private static readonly Color Gold = Color.FromHex("#FFE094");
     private static readonly Color Veil = new(0.08f, 0.05f, 0.12f, 0.62f);
+    private static readonly Color Sea = Color.FromHex("#4FC4F4");
+    private static readonly Color Lemon = Color.FromHex("#FFD040");
 
     private StandInRewardedVideo video = null!;
     private StandInAds service = null!;
@@ -34,10 +40,13 @@ internal sealed class VideoOverlay : Component
     private SceneObject close = null!;
     private Image back = null!;
     private Image logo = null!;
+    private Image board = null!;
+    private VideoPuzzle puzzle = null!;
+    private Image mascot = null!;
     private Image copy = null!;
     private Image button = null!;
     private Image tag = null!;
-    private Image[] petals = [];
+    private Image[] bubbles = [];
 
     public static VideoOverlay Create(AdLayer layer, StandInRewardedVideo video)
     {
@@ -76,12 +85,15 @@ internal sealed class VideoOverlay : Component
         shownAt = ads.Now;
         var stage = SceneObject.CreateUi("Stage", Object);
         stage.RectTransform.Stretch();
-        back = Piece(stage, "Back", AssetPaths.VideoBack, Vector2.Zero, new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight), new Color(0.98f, 0.82f, 0.88f));
-        petals = Enumerable.Range(0, PetalCount).Select(i => Piece(stage, "Petal", AssetPaths.VideoPetal, Vector2.Zero, new Vector2(56f, 56f), Color.White)).ToArray();
-        logo = Piece(stage, "Logo", AssetPaths.VideoLogo, new Vector2(0f, LogoY), new Vector2(960f, 633f), Rose);
-        copy = Piece(stage, "Copy", AssetPaths.VideoCopy, new Vector2(0f, CopyY), new Vector2(1000f, 230f), Color.White);
-        button = Piece(stage, "Button", AssetPaths.VideoButton, new Vector2(0f, -697f), new Vector2(840f, 255f), Rose);
-        tag = Piece(stage, "Tag", AssetPaths.VideoTag, new Vector2(0f, -873f), new Vector2(900f, 90f), Color.White);
+        back = Piece(stage, "Back", AssetPaths.VideoBack, Vector2.Zero, new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight), Sea);
+        bubbles = Enumerable.Range(0, BubbleCount).Select(i => Piece(stage, "Bubble", AssetPaths.VideoBubble, Vector2.Zero, new Vector2(60f, 60f), Color.White)).ToArray();
+        board = Piece(stage, "Board", AssetPaths.VideoBoard, new Vector2(0f, BoardY), new Vector2(740f, 560f), Color.White);
+        puzzle = new VideoPuzzle(board.Object, path => Resources.TryLoadTexture(path) is { } texture ? Sprite.FromTexture(texture) : null);
+        mascot = Piece(stage, "Mascot", AssetPaths.VideoMascot, MascotAt, new Vector2(240f, 230f), Sea);
+        logo = Piece(stage, "Logo", AssetPaths.VideoLogo, new Vector2(0f, LogoY), new Vector2(900f, 340f), Lemon);
+        copy = Piece(stage, "Copy", AssetPaths.VideoCopy, new Vector2(0f, CopyY), new Vector2(1000f, 190f), Color.White);
+        button = Piece(stage, "Button", AssetPaths.VideoButton, new Vector2(0f, ButtonY), new Vector2(760f, 210f), Lemon);
+        tag = Piece(stage, "Tag", AssetPaths.VideoTag, new Vector2(0f, TagY), new Vector2(900f, 90f), Color.White);
 
         Piece(Object, "AdBadge", AssetPaths.VideoBadge, new Vector2(-462f, 884f), new Vector2(108f, 64f), Veil);
         var pill = Piece(Object, "CountdownPlate", AssetPaths.VideoPill, new Vector2(-146f, 884f), new Vector2(480f, 84f), Veil).Object;
@@ -116,40 +128,53 @@ internal sealed class VideoOverlay : Component
         var zoom = 1f + 0.07f * (1f - MathF.Exp(-t / 4f));
         back.Transform.LocalScale = new Vector3(zoom, zoom, 1f);
 
-        DriftPetals(t);
+        RaiseBubbles(t);
 
-        var logoIn = Phase(t, 0.15f, 0.7f);
-        var logoScale = logoIn >= 1f ? 1f : Easing.BackOut(0.55f, 1f, logoIn);
+        var logoIn = Phase(t, 0.1f, 0.6f);
+        var logoScale = logoIn >= 1f ? 1f : Easing.BackOut(0.4f, 1f, logoIn);
         logo.Transform.LocalScale = new Vector3(logoScale, logoScale, 1f);
-        logo.RectTransform.AnchoredPosition = new Vector2(0f, LogoY + 12f * MathF.Sin(t * 1.8f) * logoIn);
+        logo.RectTransform.AnchoredPosition = new Vector2(0f, LogoY + 10f * MathF.Sin(t * 2.2f) * logoIn);
+        logo.RectTransform.LocalEulerAngles = new Vector3(0f, 0f, 2.5f * MathF.Sin(t * 1.7f) * logoIn);
         logo.Color = logo.Color.WithAlpha(Math.Clamp(logoIn * 2f, 0f, 1f));
+
+        var boardIn = Phase(t, 0.35f, 0.5f);
+        board.RectTransform.AnchoredPosition = new Vector2(0f, BoardY - 260f * (1f - Easing.CubicOut(0f, 1f, boardIn)));
+        board.Color = board.Color.WithAlpha(boardIn);
+        puzzle.Animate(t);
+
+        // The pet hops beside the board, squashing as it lands.
+        var mascotIn = Phase(t, 1.1f, 0.4f);
+        var hop = MathF.Abs(MathF.Sin(t * 3.4f));
+        var squash = 1f + 0.12f * MathF.Max(0f, 0.35f - hop);
+        mascot.RectTransform.AnchoredPosition = MascotAt + new Vector2(320f * (1f - Easing.CubicOut(0f, 1f, mascotIn)), 46f * hop);
+        mascot.RectTransform.LocalScale = new Vector3(squash, 2f - squash, 1f);
+        mascot.Color = mascot.Color.WithAlpha(mascotIn);
 
         var copyIn = Phase(t, 0.9f, 0.5f);
         copy.RectTransform.AnchoredPosition = new Vector2(0f, CopyY - 50f * (1f - Easing.CubicOut(0f, 1f, copyIn)));
         copy.Color = copy.Color.WithAlpha(copyIn);
 
         var buttonIn = Phase(t, 1.5f, 0.45f);
-        var pulse = buttonIn >= 1f ? 1f + 0.045f * MathF.Sin((t - 1.95f) * 5.2f) : Easing.BackOut(0f, 1f, buttonIn);
+        var pulse = buttonIn >= 1f ? 1f + 0.05f * MathF.Sin((t - 1.95f) * 5.2f) : Easing.BackOut(0f, 1f, buttonIn);
         button.Transform.LocalScale = new Vector3(pulse, pulse, 1f);
         button.Color = button.Color.WithAlpha(Math.Clamp(buttonIn * 3f, 0f, 1f));
 
         tag.Color = tag.Color.WithAlpha(Phase(t, 2.2f, 0.6f));
     }
 
-    /// <summary>Petals fall across the picture, each at its own pace, sway and spin; the same way on every run.</summary>
-    private void DriftPetals(float t)
+    /// <summary>Bubbles rise from the sea across the picture, each at its own pace, and sway; the same way on every run.</summary>
+    private void RaiseBubbles(float t)
     {
-        for (var i = 0; i < petals.Length; i++)
+        for (var i = 0; i < bubbles.Length; i++)
         {
             var seed = (i * 0.618034f) % 1f;
-            var speed = 150f + 140f * seed;
-            var fall = (t * speed + i * 260f) % 2100f;
-            var x = -Screen.ReferenceWidth / 2f + (i * 0.381966f % 1f) * Screen.ReferenceWidth + 50f * MathF.Sin(t * (0.9f + seed) + i);
-            var rect = petals[i].RectTransform;
-            rect.AnchoredPosition = new Vector2(x, 1010f - fall);
-            rect.LocalEulerAngles = new Vector3(0f, 0f, (t * (60f + 90f * seed) + i * 40f) % 360f);
-            var size = 0.9f + 0.8f * seed;
-            rect.LocalScale = new Vector3(size, size * (0.7f + 0.3f * MathF.Cos(t * 2.3f + i)), 1f);
+            var speed = 120f + 120f * seed;
+            var rise = (t * speed + i * 170f) % 2100f;
+            var x = -Screen.ReferenceWidth / 2f + (i * 0.381966f % 1f) * Screen.ReferenceWidth + 36f * MathF.Sin(t * (1.1f + seed) + i);
+            var rect = bubbles[i].RectTransform;
+            rect.AnchoredPosition = new Vector2(x, -1010f + rise);
+            var size = 0.6f + 0.9f * seed;
+            rect.LocalScale = new Vector3(size, size, 1f);
         }
     }
 
