@@ -18,7 +18,7 @@ internal static class Figure
     /// The middle of the wrist, the same for every body, where long sleeves end in their cuff and the
     /// hand hangs below beside the hip; offset from the centre line on either side.
     /// </summary>
-    public static readonly SKPoint Wrist = new(236, 1340);
+    public static readonly SKPoint Wrist = new(250, 1340);
 
     /// <summary>Where the fringe's crown whorl sits: strands of the front hair fan out from here.</summary>
     public static readonly SKPoint Crown = At(new SKPoint(-18, 250));
@@ -56,10 +56,14 @@ internal static class Figure
 
     public static SKPoint AtMirrored(SKPoint offset) => new(CentreX - offset.X, offset.Y);
 
-    /// <summary>Skull and face as one outline; bodies vary only the fullness of the jaw, so the face parts always sit on skin.</summary>
-    public static SKPath Head(float cheek = 0) => Curve.Mirrored(
+    /// <summary>
+    /// Skull and face as one outline; bodies vary only the fullness of the jaw and how the chin
+    /// comes to its point (a low <paramref name="chin"/> is sharp, a high one round), so the face
+    /// parts always sit on skin.
+    /// </summary>
+    public static SKPath Head(float cheek = 0, float chin = 66) => Curve.Mirrored(
         new SKPoint(0, SkullTop),
         (new SKPoint(112, SkullTop), new SKPoint(198, 330), new SKPoint(199, 452)),
         (new SKPoint(200, 528), new SKPoint(196 + cheek, 592), new SKPoint(181 + cheek, 640)),
-        (new SKPoint(158 + cheek, 706), new SKPoint(66 + cheek, 748), new SKPoint(0, Chin)));
+        (new SKPoint(158 + cheek, 706), new SKPoint(chin + cheek, 748 + (66 - chin) * 0.12f), new SKPoint(0, Chin)));
 }

@@ -80,13 +80,14 @@ internal static class Hand
         return path.Detach();
     }
 
-    /// <summary>A finger curling a touch toward the body, with a rounded tip.</summary>
+    /// <summary>A finger curling a touch toward the palm, with a rounded tip.</summary>
     private static SKPath Finger(int side, SKPoint root, SKPoint tip, float radius)
     {
         var p0 = At(side, root.X, root.Y);
         var p3 = At(side, tip.X, tip.Y);
-        var p1 = At(side, Lerp(root, tip, 0.35f).X + 2, Lerp(root, tip, 0.35f).Y);
-        var p2 = At(side, Lerp(root, tip, 0.7f).X + 1, Lerp(root, tip, 0.7f).Y);
+        // The middle joints bow out a touch and the tips turn back toward the thumb: a loose curl.
+        var p1 = At(side, Lerp(root, tip, 0.35f).X + 4, Lerp(root, tip, 0.35f).Y);
+        var p2 = At(side, Lerp(root, tip, 0.7f).X + 6, Lerp(root, tip, 0.7f).Y);
         return Curve.Band(p0, p1, p2, p3, Rounded(radius, tip.Y - root.Y));
     }
 
