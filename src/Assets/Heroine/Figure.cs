@@ -30,8 +30,18 @@ internal static class Figure
     public static SKPoint OnCrown(float degrees, float inset = 0)
     {
         var a = degrees * MathF.PI / 180;
-        return At((236 - inset) * MathF.Sin(a), 440 - (222 - inset) * MathF.Cos(a));
+        return At((236 - inset) * MathF.Sin(a), 440 - (230 - inset) * MathF.Cos(a));
     }
+
+    /// <summary>
+    /// How far above the crown's outline its tufts and the odd springing lock may rise at a point:
+    /// most at the top, nothing toward the temples. Hats sit over the crown by this much more, so
+    /// no lock pokes through one.
+    /// </summary>
+    public static float TuftRise(float degrees) => 34 * MathF.Pow(MathF.Cos(degrees * MathF.PI / 180), 4);
+
+    /// <summary>A point <paramref name="margin"/> outside the crown and its tufts, where a hat's edge runs.</summary>
+    public static SKPoint OverCrown(float degrees, float margin) => OnCrown(degrees, -margin - TuftRise(degrees));
 
     /// <summary>
     /// How far the shoulders are turned from square, in degrees, about the base of the neck: one shoulder
