@@ -12,9 +12,9 @@ internal sealed record BodyBuild(int Number, SKColor Skin, float Neck, float Sho
     public static readonly IReadOnlyList<BodyBuild> All =
     [
         // Rooftop: the classic heroine, fair and slender.
-        new(1, Tone.Hex(0xFFE6D8), 41, 232, 258, 0, 60),
+        new(1, Tone.Hex(0xFFE6D8), 41, 232, 258, 0, 64),
         // Flowerbed: porcelain and delicate.
-        new(2, Tone.Hex(0xFFEEE6), 39, 226, 252, -5, 36),
+        new(2, Tone.Hex(0xFFEEE6), 39, 226, 252, -5, 52),
         // Clubroom, small and lively, with a rounder face.
         new(3, Tone.Hex(0xFDE2D0), 39, 222, 250, 9, 96),
         // Clubroom, grown-up and curvy.

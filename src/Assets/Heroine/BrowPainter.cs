@@ -30,8 +30,8 @@ internal static class BrowPainter
         (P(-22, 2), P(-14, -4), P(2, -6), P(14, -2), 8),
         // 8 troubled: short, thick and steeply tilted
         (P(-32, -16), P(-16, -14), P(8, -2), P(34, 12), 7),
-        // 9 spirited: straight, a little raised at the ends
-        (P(-36, 10), P(-16, 2), P(20, -8), P(48, -12), 7),
+        // 9 spirited: short, bold and kinked up at the end
+        (P(-32, 6), P(-14, -2), P(12, -9), P(38, -6), 8.5f),
         // 10 confident high arch
         (P(-38, 4), P(-16, -20), P(22, -22), P(50, -2), 5.5f),
         // 11 gentle, drooping

@@ -20,17 +20,17 @@ internal static class EyeShapes
         // 3 drooping, gentle (tareme): the lid slopes down to an outer corner set low.
         new(P(-46, -10), P(50, 26), (P(-42, -46), P(28, -42)), (P(40, 42), P(-26, 34)), P(-4, 6), R(32, 38), 8.5f, P(12, 14), LowerLashes: 1, Size: 0.97f),
         // 4 sharp, upturned (tsurime): the outer corner flicks well above the inner.
-        new(P(-46, 18), P(56, -30), (P(-30, -20), P(34, -54)), (P(46, 12), P(-14, 40)), P(0, 6), R(30, 38), 12, P(20, -18), Pupil: 0.4f, UpperLashes: 1, Fold: false, Size: 0.96f),
+        new(P(-46, 18), P(54, -30), (P(-30, -20), P(34, -54)), (P(46, 12), P(-14, 40)), P(0, 6), R(30, 38), 12, P(17, -17), Pupil: 0.4f, UpperLashes: 1, Fold: false, Size: 0.96f),
         // 5 cool and narrow: long, low and level, the lids closing over the iris.
-        new(P(-52, 8), P(58, -10), (P(-36, -20), P(32, -30)), (P(48, 18), P(-22, 26)), P(2, 4), R(29, 34), 11, P(18, -6), Pupil: 0.42f, UpperLashes: 0, Fold: false, Size: 0.94f, Ringed: true),
+        new(P(-52, 8), P(56, -10), (P(-36, -20), P(32, -30)), (P(48, 18), P(-22, 26)), P(2, 4), R(29, 34), 11, P(15, -6), Pupil: 0.42f, UpperLashes: 0, Fold: false, Size: 0.94f, Ringed: true),
         // 6 sleepy, half-lidded: a flat, heavy lid low over the iris.
         new(P(-46, 12), P(52, 12), (P(-36, -4), P(30, -6)), (P(44, 40), P(-22, 46)), P(0, 18), R(33, 40), 13, P(10, 4), UpperLashes: 1, FoldRise: 24),
         // 7 feline almond with slit pupils.
-        new(P(-48, 16), P(56, -20), (P(-36, -32), P(26, -54)), (P(48, 22), P(-18, 48)), P(0, 4), R(32, 44), 10, P(20, -16), Slit: true, UpperLashes: 3),
+        new(P(-48, 16), P(54, -20), (P(-36, -32), P(26, -54)), (P(48, 22), P(-18, 48)), P(0, 4), R(32, 44), 10, P(15, -15), Slit: true, UpperLashes: 3),
         // 8 wide and innocent.
         new(P(-44, 16), P(50, 12), (P(-46, -52), P(40, -52)), (P(50, 52), P(-30, 58)), P(0, 8), R(36, 47), 9, P(10, -2), Pupil: 0.52f, LowerLashes: 3, Size: 1.03f),
         // 9 firm and sharp: a level top under a thick, heavy lash line.
-        new(P(-46, 10), P(56, -12), (P(-38, -26), P(34, -36)), (P(46, 28), P(-20, 42)), P(0, 6), R(30, 39), 16, P(18, -10), Pupil: 0.34f, UpperLashes: 0, Size: 0.97f, Ringed: true),
+        new(P(-46, 10), P(54, -12), (P(-38, -26), P(34, -36)), (P(46, 28), P(-20, 42)), P(0, 6), R(30, 39), 16, P(15, -10), Pupil: 0.34f, UpperLashes: 0, Size: 0.97f, Ringed: true),
         // 10 soft, large and kind, the outer corner drooping.
         new(P(-52, 0), P(54, 24), (P(-46, -44), P(34, -40)), (P(46, 46), P(-28, 44)), P(0, 10), R(35, 42), 8.5f, P(12, 10), Sparkle: true, LowerLashes: 2, Ringed: true),
         // 11 brimming with tears.
