@@ -106,9 +106,9 @@ internal static class BodyPainter
         var w = Figure.Wrist;
         using var path = new SKPathBuilder();
         path.MoveTo(Figure.At(side * (s - 50), 1000));
-        path.CubicTo(Figure.At(side * (s - 44), 1120), Figure.At(side * (s - 44), Elbow + 30), Figure.At(side * (w.X - 32), w.Y + 10));
-        path.LineTo(Figure.At(side * (w.X - 10), w.Y + 10));
-        path.CubicTo(Figure.At(side * (w.X - 16), w.Y - 70), Figure.At(side * (s - 22), Elbow), Figure.At(side * (s - 50), 1000));
+        // It fades out to a point just above the wrist, so the hand below keeps its own shading.
+        path.CubicTo(Figure.At(side * (s - 44), 1120), Figure.At(side * (s - 44), Elbow + 30), Figure.At(side * (w.X - 33), w.Y - 4));
+        path.CubicTo(Figure.At(side * (w.X - 20), w.Y - 60), Figure.At(side * (s - 22), Elbow), Figure.At(side * (s - 50), 1000));
         path.Close();
         return path.Detach();
     }

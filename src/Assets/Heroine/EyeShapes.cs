@@ -18,7 +18,7 @@ internal static class EyeShapes
         // 2 big and sparkling.
         new(P(-48, 14), P(54, -6), (P(-44, -50), P(30, -62)), (P(52, 46), P(-24, 58)), P(0, 6), R(38, 49), 10, P(12, -12), Pupil: 0.42f, Sparkle: true, Size: 1.08f, UpperLashes: 3, LowerLashes: 2),
         // 3 drooping, gentle (tareme): the lid slopes down to an outer corner set low.
-        new(P(-46, -10), P(50, 26), (P(-42, -46), P(28, -42)), (P(40, 42), P(-26, 34)), P(-4, 6), R(32, 38), 8.5f, P(12, 14), LowerLashes: 1, Size: 0.97f),
+        new(P(-46, -6), P(50, 20), (P(-42, -46), P(30, -42)), (P(42, 42), P(-26, 36)), P(-3, 6), R(32, 39), 9, P(12, 12), LowerLashes: 1, Size: 0.97f),
         // 4 sharp, upturned (tsurime): the outer corner flicks well above the inner.
         new(P(-46, 18), P(54, -30), (P(-30, -20), P(34, -54)), (P(46, 12), P(-14, 40)), P(0, 6), R(30, 38), 12, P(17, -17), Pupil: 0.4f, UpperLashes: 1, Fold: false, Size: 0.96f),
         // 5 cool and narrow: long, low and level, the lids closing over the iris.

@@ -14,23 +14,21 @@ internal static class HairGloss
     public static void Ring(SKCanvas canvas, Tone tone, int seed)
     {
         var random = new Random(seed * 7919);
-        // A band of short chips along the ring, each pointing away from the crown: long ones reaching
-        // up and down across the band, short ones between, thinning toward the far side.
-        var i = 0;
-        for (var x = From; x <= To; x += 11 + (float)random.NextDouble() * 7, i++)
+        // A band of short chips along the ring, each pointing away from the crown, of uneven length
+        // and spacing, thinning toward the far side.
+        for (var x = From; x <= To; x += 14 + (float)random.NextDouble() * 14)
         {
             var light = 1 - 0.5f * (x - From) / (To - From);
             var mid = Figure.At(x, Arc(x) - 22);
             var away = mid - Figure.Crown;
             var dir = new SKPoint(away.X / away.Length, away.Y / away.Length);
-            var longer = i % 2 == 0;
-            var reach = (longer ? 40 + (float)random.NextDouble() * 28 : 18 + (float)random.NextDouble() * 14) * (0.55f + 0.45f * light);
-            var shift = longer ? -0.45f : (float)random.NextDouble() * 0.4f - 0.3f;
+            var reach = (16 + (float)random.NextDouble() * 44) * (0.55f + 0.45f * light);
+            var shift = -0.5f + (float)random.NextDouble() * 0.3f;
             var root = mid + new SKPoint(dir.X * reach * shift, dir.Y * reach * shift);
             var tip = root + new SKPoint(dir.X * reach, dir.Y * reach);
-            var width = (longer ? 8.5f : 6f) * (0.6f + 0.4f * light);
+            var width = (4.5f + 0.07f * reach) * (0.6f + 0.4f * light);
             using var chip = Curve.Band(root, root + new SKPoint(dir.X * reach * 0.3f, dir.Y * reach * 0.3f), root + new SKPoint(dir.X * reach * 0.7f, dir.Y * reach * 0.7f), tip,
-                t => width * MathF.Sin(MathF.PI * MathF.Min(1, 0.08f + t)));
+                t => width * MathF.Pow(MathF.Sin(MathF.PI * MathF.Min(1, 0.08f + t)), 0.7f));
             Ink.FillPath(canvas, chip, tone.Light.WithAlpha((byte)(170 + 85 * light)));
         }
     }
