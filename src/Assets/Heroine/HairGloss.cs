@@ -28,7 +28,7 @@ internal static class HairGloss
             var tip = root + new SKPoint(dir.X * reach, dir.Y * reach);
             var width = (4.5f + 0.07f * reach) * (0.6f + 0.4f * light);
             using var chip = Curve.Band(root, root + new SKPoint(dir.X * reach * 0.3f, dir.Y * reach * 0.3f), root + new SKPoint(dir.X * reach * 0.7f, dir.Y * reach * 0.7f), tip,
-                t => width * MathF.Pow(MathF.Sin(MathF.PI * MathF.Min(1, 0.08f + t)), 0.7f));
+                t => width * MathF.Pow(MathF.Max(0, MathF.Sin(MathF.PI * MathF.Min(1, 0.08f + t))), 0.7f));
             Ink.FillPath(canvas, chip, tone.Light.WithAlpha((byte)(170 + 85 * light)));
         }
     }
