@@ -87,7 +87,7 @@ internal static class FrontHairPainter
         }
         canvas.Save();
         canvas.ClipRect(new SKRect(Figure.CentreX - 200, 400, Figure.CentreX + 200, 520));
-        Ink.FillPath(canvas, rim, tone.Shadow);
+        Ink.FillPath(canvas, rim, Tone.Mix(tone.Shadow, tone.Line, 0.22f));
         canvas.Restore();
     }
 
