@@ -11,7 +11,9 @@ internal static class BackHairPainter
         var design = BackHairShapes.Get(shape);
         var strandShapes = design.Strands.Select(s => s.Shape()).ToList();
         var bunShapes = design.Buns.Select(Bun).ToList();
-        using var hair = Curve.Union(design.Masses.Concat(strandShapes));
+        // Strands crossing one another can enclose a sliver of nothing: the hair is one mass.
+        using var strands = Curve.Union(design.Masses.Concat(strandShapes));
+        using var hair = Curve.FillHoles(strands);
         Ink.FillPath(canvas, hair, tone.Base);
         Ink.Inside(canvas, hair, () =>
         {

@@ -39,7 +39,7 @@ internal static class BackHairShapes
 
     /// <summary>
     /// A bob that ends at the jaw: a soft mass over the skull, then locks of uneven length whose points
-    /// turn in under the chin or flick out, so the hem reads as hair rather than a shell.
+    /// turn in under the chin or flick out, and a lock lifting off each side, so it reads as hair rather than a shell.
     /// </summary>
     private static BackDesign Bob() => new(
         [Curve.Mirrored(
@@ -48,6 +48,7 @@ internal static class BackHairShapes
             (P(260, 580), P(252, 660), P(226, 740)),
             (P(180, 770), P(80, 776), P(0, 776)))],
         BothSides(
+            new Strand(P(150, 290), P(250, 330), P(272, 480), P(282, 600), 40),
             new Strand(P(236, 520), P(270, 640), P(274, 760), P(248, 858), 34),
             new Strand(P(226, 580), P(258, 700), P(284, 790), P(300, 826), 22),
             new Strand(P(200, 600), P(236, 700), P(232, 800), P(200, 872), 32),

@@ -44,12 +44,15 @@ internal static class BodyPainter
         {
             Ear(canvas, skin, side);
         }
-        using var head = Figure.Head(build.Cheek);
+        using var head = Figure.Head(build.Cheek, build.Chin);
         Ink.Shape(canvas, head, skin.Base, Ink.Line);
         Ink.Inside(canvas, head, () => FaceShading(canvas, skin));
     }
 
-    /// <summary>Neck, sloping shoulders, a waist drawn in under the ribs and the hips flaring below it.</summary>
+    /// <summary>
+    /// Neck, shoulders sloping down from it, a ribcage that narrows to a waist about a fifth narrower
+    /// than the chest, and the hips flaring below it.
+    /// </summary>
     private static SKPath Torso(BodyBuild b)
     {
         float n = b.Neck, s = b.Shoulder;
@@ -57,18 +60,19 @@ internal static class BodyPainter
         return Curve.Mirrored(
             new SKPoint(0, 690),
             (new SKPoint(n * 0.5f, 690), new SKPoint(n, 692), new SKPoint(n, 704)),
-            (new SKPoint(n, 760), new SKPoint(n + 1, 800), new SKPoint(n + 5, 832)),
-            (new SKPoint(n + 22, 864), new SKPoint(s - 96, 872), new SKPoint(s - 44, 884)),
-            (new SKPoint(s - 8, 890), new SKPoint(s + 8, 912), new SKPoint(s + 8, 960)),
-            (new SKPoint(s + 4, 1000), new SKPoint(s - 30, 1030), new SKPoint(s - 54, 1050)),
-            (new SKPoint(s - 66, 1120), new SKPoint(s - 84, 1180), new SKPoint(s - 84, 1240)),
-            (new SKPoint(s - 84, 1320), new SKPoint(s - 68, 1420), new SKPoint(s - 58, bottom)),
+            (new SKPoint(n, 764), new SKPoint(n + 2, 806), new SKPoint(n + 8, 830)),
+            (new SKPoint(n + 30, 858), new SKPoint(s - 104, 866), new SKPoint(s - 46, 884)),
+            (new SKPoint(s - 8, 892), new SKPoint(s + 10, 916), new SKPoint(s + 10, 966)),
+            (new SKPoint(s + 6, 1006), new SKPoint(s - 30, 1032), new SKPoint(s - 54, 1050)),
+            (new SKPoint(s - 52, 1100), new SKPoint(s - 82, 1170), new SKPoint(s - 94, 1230)),
+            (new SKPoint(s - 104, 1300), new SKPoint(s - 62, 1420), new SKPoint(s - 56, bottom)),
             (new SKPoint(s * 0.5f, bottom), new SKPoint(10, bottom), new SKPoint(0, bottom)));
     }
 
     /// <summary>
-    /// An arm hanging relaxed: the upper arm leaves the shoulder a little outward, the elbow stands
-    /// clear of the waist and the forearm comes back in, so the wrist ends beside the hip at <see cref="Figure.Wrist"/>.
+    /// An arm hanging relaxed: the upper arm falls almost straight from the shoulder, the elbow stands
+    /// clear of the waist with a soft crook inside, and the forearm angles a little outward, so the
+    /// wrist ends beside the hip at <see cref="Figure.Wrist"/>.
     /// </summary>
     private static SKPath Arm(BodyBuild b, int side)
     {
@@ -77,19 +81,22 @@ internal static class BodyPainter
         using var path = new SKPathBuilder();
         path.MoveTo(Figure.At(side * (s - 44), 884));
         path.CubicTo(Figure.At(side * (s + 2), 888), Figure.At(side * (s + 16), 930), Figure.At(side * (s + 18), 1000));
-        path.CubicTo(Figure.At(side * (s + 24), 1080), Figure.At(side * (s + 36), 1140), Figure.At(side * (s + 34), 1200));
-        path.CubicTo(Figure.At(side * (s + 32), 1250), Figure.At(side * (w.X + 40), w.Y - 50), Figure.At(side * (w.X + 34), w.Y + 10));
+        path.CubicTo(Figure.At(side * (s + 21), 1070), Figure.At(side * (s + 18), Elbow - 50), Figure.At(side * (s + 16), Elbow));
+        path.CubicTo(Figure.At(side * (s + 17), Elbow + 50), Figure.At(side * (w.X + 30), w.Y - 60), Figure.At(side * (w.X + 34), w.Y + 10));
         path.LineTo(Figure.At(side * (w.X - 32), w.Y + 10));
-        path.CubicTo(Figure.At(side * (w.X - 36), w.Y - 56), Figure.At(side * (s - 32), 1250), Figure.At(side * (s - 30), 1190));
-        path.CubicTo(Figure.At(side * (s - 30), 1120), Figure.At(side * (s - 50), 1000), Figure.At(side * (s - 70), 960));
+        path.CubicTo(Figure.At(side * (w.X - 36), w.Y - 50), Figure.At(side * (s - 42), Elbow + 40), Figure.At(side * (s - 44), Elbow + 6));
+        path.CubicTo(Figure.At(side * (s - 44), Elbow - 70), Figure.At(side * (s - 52), 1030), Figure.At(side * (s - 70), 960));
         path.Close();
         return path.Detach();
     }
 
+    /// <summary>The height of the elbow's crook: about level with the waist.</summary>
+    private const float Elbow = 1196;
+
     private static SKPath ArmInnerEdge(BodyBuild b, int side)
     {
         float s = b.Shoulder;
-        return Curve.Cubic(Figure.At(side * (s - 44), 1040), Figure.At(side * (s - 32), 1100), Figure.At(side * (s - 30), 1150), Figure.At(side * (s - 30), 1190));
+        return Curve.Cubic(Figure.At(side * (s - 50), 1040), Figure.At(side * (s - 45), 1100), Figure.At(side * (s - 44), 1150), Figure.At(side * (s - 44), Elbow + 6));
     }
 
     /// <summary>The shade down the inside of the arm, deepest at the elbow's crook.</summary>
@@ -98,10 +105,10 @@ internal static class BodyPainter
         float s = b.Shoulder;
         var w = Figure.Wrist;
         using var path = new SKPathBuilder();
-        path.MoveTo(Figure.At(side * (s - 46), 1000));
-        path.CubicTo(Figure.At(side * (s - 30), 1120), Figure.At(side * (w.X - 36), w.Y - 56), Figure.At(side * (w.X - 32), w.Y + 10));
-        path.LineTo(Figure.At(side * (w.X - 8), w.Y + 10));
-        path.CubicTo(Figure.At(side * (w.X - 12), w.Y - 60), Figure.At(side * (s - 8), 1200), Figure.At(side * (s - 46), 1000));
+        path.MoveTo(Figure.At(side * (s - 50), 1000));
+        // It fades out to a point just above the wrist, so the hand below keeps its own shading.
+        path.CubicTo(Figure.At(side * (s - 44), 1120), Figure.At(side * (s - 44), Elbow + 30), Figure.At(side * (w.X - 33), w.Y - 4));
+        path.CubicTo(Figure.At(side * (w.X - 20), w.Y - 60), Figure.At(side * (s - 22), Elbow), Figure.At(side * (s - 50), 1000));
         path.Close();
         return path.Detach();
     }

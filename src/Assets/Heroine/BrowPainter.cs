@@ -17,11 +17,11 @@ internal static class BrowPainter
         // 1 gentle arch
         (P(-38, 6), P(-18, -6), P(20, -8), P(48, 2), 5.5f),
         // 2 thin and straight
-        (P(-38, 2), P(-10, -2), P(20, -2), P(46, 3), 4),
+        (P(-40, 2), P(-10, -2), P(22, -2), P(50, 4), 3.6f),
         // 3 determined, rising outward
-        (P(-38, 7), P(-14, 0), P(18, -5), P(46, -7), 6),
+        (P(-38, 10), P(-14, 2), P(18, -8), P(48, -13), 6.5f),
         // 4 worried, lifted inside
-        (P(-38, -8), P(-14, -8), P(16, -1), P(46, 8), 5),
+        (P(-38, -12), P(-14, -10), P(16, -1), P(46, 10), 5),
         // 5 short and soft
         (P(-30, 4), P(-14, -4), P(12, -4), P(36, 2), 6),
         // 6 low and relaxed
@@ -30,12 +30,12 @@ internal static class BrowPainter
         (P(-22, 2), P(-14, -4), P(2, -6), P(14, -2), 8),
         // 8 troubled: short, thick and steeply tilted
         (P(-32, -16), P(-16, -14), P(8, -2), P(34, 12), 7),
-        // 9 spirited: straight, a little raised at the ends
-        (P(-36, 8), P(-16, 2), P(18, -6), P(46, -8), 6.5f),
+        // 9 spirited: short, bold and kinked up at the end
+        (P(-32, 6), P(-14, -2), P(12, -9), P(38, -6), 8.5f),
         // 10 confident high arch
-        (P(-38, 2), P(-16, -16), P(22, -18), P(48, -4), 5.5f),
+        (P(-38, 4), P(-16, -20), P(22, -22), P(50, -2), 5.5f),
         // 11 gentle, drooping
-        (P(-38, -6), P(-20, -7), P(14, 0), P(44, 9), 4.5f),
+        (P(-38, -8), P(-20, -9), P(14, 0), P(44, 12), 4.5f),
         // 12 raised in surprise
         (P(-38, -4), P(-14, -22), P(20, -24), P(48, -8), 3.8f),
         // 13 level and calm

@@ -156,7 +156,7 @@ internal static class EyePainter
         {
             // The crease of the eyelid above the lash line.
             var fold = Curve.Part(p0, p1, p2, p3, 0.3f, 0.82f);
-            var up = new SKPoint(0, -14);
+            var up = new SKPoint(0, -e.FoldRise);
             Curve.Stroke(canvas, line.WithAlpha(150), 3, fold.P0 + up, fold.P1 + up, fold.P2 + up, fold.P3 + up);
         }
     }

@@ -17,6 +17,7 @@ namespace FiveDays.Assets.Heroine;
 /// <param name="UpperLashes">Separate lashes standing out from the outer half of the lash line.</param>
 /// <param name="LowerLashes">Short lashes under the outer lower lid (on a closed eye, lashes hanging from the lid).</param>
 /// <param name="Fold">Draws the crease of the eyelid above the lash line.</param>
+/// <param name="FoldRise">How far above the lash line the crease runs: higher on a heavy, half-shut lid.</param>
 /// <param name="Ringed">A lighter ring inside the iris, the glassy look of a calm or kind gaze.</param>
 internal sealed record EyeShape(
     SKPoint Inner,
@@ -36,4 +37,5 @@ internal sealed record EyeShape(
     int UpperLashes = 2,
     int LowerLashes = 0,
     bool Fold = true,
-    bool Ringed = false);
+    bool Ringed = false,
+    float FoldRise = 14);

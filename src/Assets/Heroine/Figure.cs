@@ -18,7 +18,7 @@ internal static class Figure
     /// The middle of the wrist, the same for every body, where long sleeves end in their cuff and the
     /// hand hangs below beside the hip; offset from the centre line on either side.
     /// </summary>
-    public static readonly SKPoint Wrist = new(236, 1340);
+    public static readonly SKPoint Wrist = new(250, 1340);
 
     /// <summary>Where the fringe's crown whorl sits: strands of the front hair fan out from here.</summary>
     public static readonly SKPoint Crown = At(new SKPoint(-18, 250));
@@ -30,8 +30,18 @@ internal static class Figure
     public static SKPoint OnCrown(float degrees, float inset = 0)
     {
         var a = degrees * MathF.PI / 180;
-        return At((236 - inset) * MathF.Sin(a), 440 - (222 - inset) * MathF.Cos(a));
+        return At((236 - inset) * MathF.Sin(a), 440 - (230 - inset) * MathF.Cos(a));
     }
+
+    /// <summary>
+    /// How far above the crown's outline its tufts and the odd springing lock may rise at a point:
+    /// most at the top, nothing toward the temples. Hats sit over the crown by this much more, so
+    /// no lock pokes through one.
+    /// </summary>
+    public static float TuftRise(float degrees) => 34 * MathF.Pow(MathF.Cos(degrees * MathF.PI / 180), 4);
+
+    /// <summary>A point <paramref name="margin"/> outside the crown and its tufts, where a hat's edge runs.</summary>
+    public static SKPoint OverCrown(float degrees, float margin) => OnCrown(degrees, -margin - TuftRise(degrees));
 
     /// <summary>
     /// How far the shoulders are turned from square, in degrees, about the base of the neck: one shoulder
@@ -56,10 +66,14 @@ internal static class Figure
 
     public static SKPoint AtMirrored(SKPoint offset) => new(CentreX - offset.X, offset.Y);
 
-    /// <summary>Skull and face as one outline; bodies vary only the fullness of the jaw, so the face parts always sit on skin.</summary>
-    public static SKPath Head(float cheek = 0) => Curve.Mirrored(
+    /// <summary>
+    /// Skull and face as one outline; bodies vary only the fullness of the jaw and how the chin
+    /// comes to its point (a low <paramref name="chin"/> is sharp, a high one round), so the face
+    /// parts always sit on skin.
+    /// </summary>
+    public static SKPath Head(float cheek = 0, float chin = 66) => Curve.Mirrored(
         new SKPoint(0, SkullTop),
         (new SKPoint(112, SkullTop), new SKPoint(198, 330), new SKPoint(199, 452)),
         (new SKPoint(200, 528), new SKPoint(196 + cheek, 592), new SKPoint(181 + cheek, 640)),
-        (new SKPoint(158 + cheek, 706), new SKPoint(66 + cheek, 748), new SKPoint(0, Chin)));
+        (new SKPoint(158 + cheek, 706), new SKPoint(chin + cheek, 748 + (66 - chin) * 0.12f), new SKPoint(0, Chin)));
 }

@@ -10,9 +10,9 @@ internal static class Fringes
         Fan([(-184, 474, 30), (-142, 448, 34), (-98, 468, 34), (-54, 442, 34), (-8, 464, 34), (38, 440, 34), (84, 462, 34), (130, 446, 34), (176, 472, 30)], blunt: 1.8f, curl: 10),
         [new Lock(P(200, 400), P(206, 712), 36, -10, 1.8f), new Lock(P(182, 440), P(178, 650), 20, 10, 1.6f)]);
 
-    /// <summary>A straight princess cut with long straight side locks.</summary>
+    /// <summary>A straight princess cut, its tips a little uneven, with long straight side locks.</summary>
     public static readonly Fringe Blunt = new(
-        Fan([(-190, 472, 28), (-152, 456, 32), (-114, 462, 30), (-80, 450, 32), (-44, 460, 30), (-10, 452, 32), (24, 462, 30), (58, 450, 32), (94, 460, 30), (130, 452, 32), (166, 462, 30), (196, 474, 26)], blunt: 2.6f, curl: 4),
+        Fan([(-190, 476, 28), (-152, 452, 32), (-114, 466, 30), (-80, 446, 32), (-44, 464, 30), (-10, 448, 32), (24, 468, 30), (58, 446, 32), (94, 462, 30), (130, 448, 32), (166, 466, 30), (196, 478, 26)], blunt: 2.4f, curl: 4),
         [new Lock(P(200, 400), P(210, 800), 34, -8, 4), new Lock(P(178, 440), P(180, 700), 20, 6, 3)]);
 
     /// <summary>Soft, rounded locks that curl in at the tips.</summary>

@@ -13,7 +13,7 @@ internal static class FrontHairPainter
     {
         var tone = style.Tone;
         var locks = style.Fringe.Front.Concat(style.Fringe.Sides()).ToList();
-        var shapes = locks.Select(l => l.Shape()).ToList();
+        var shapes = locks.Concat(Tufts(style.Number)).Select(l => l.Shape()).ToList();
         using var crown = Crown();
         using var locksAndCrown = Curve.Union(shapes.Prepend(crown));
         using var hair = Curve.FillHoles(locksAndCrown);
@@ -26,6 +26,7 @@ internal static class FrontHairPainter
             {
                 SideLockShading(canvas, side, tone);
             }
+            UnderFringe(canvas, hair, tone);
             Partings(canvas, hair, style.Fringe.Front, tone);
             foreach (var front in style.Fringe.Front)
             {
@@ -43,11 +44,52 @@ internal static class FrontHairPainter
 
     /// <summary>The cap of hair over the skull, down to a hairline the fringe hangs over.</summary>
     private static SKPath Crown() => Curve.Mirrored(
-        new SKPoint(0, 218),
-        (new SKPoint(130, 218), new SKPoint(232, 290), new SKPoint(236, 420)),
+        new SKPoint(0, 210),
+        (new SKPoint(134, 210), new SKPoint(234, 284), new SKPoint(236, 420)),
         (new SKPoint(238, 470), new SKPoint(236, 500), new SKPoint(230, 532)),
         (new SKPoint(212, 530), new SKPoint(194, 520), new SKPoint(188, 470)),
         (new SKPoint(184, 420), new SKPoint(120, 396), new SKPoint(0, 394)));
+
+    /// <summary>
+    /// Locks lifting off the crown, each swept away from the whorl and flicking up at its tip, so the
+    /// outline is not a smooth dome; every third style also has one springy lock curling up from the
+    /// top. None rises past <see cref="Figure.TuftRise"/>.
+    /// </summary>
+    private static IEnumerable<Lock> Tufts(int style)
+    {
+        var shift = style % 2 == 0 ? 4 : -4;
+        foreach (var (degrees, share, width) in new[] { (-52f, 0.95f, 24f), (-30f, 0.85f, 30f), (-8f, 0.7f, 32f), (14f, 0.8f, 30f), (36f, 0.9f, 28f), (56f, 0.95f, 22f) })
+        {
+            var d = degrees + shift;
+            var away = d < -8 ? -1 : 1;
+            var tip = d + away * 16;
+            yield return new Lock(Offset(Figure.OnCrown(d, 18)), Offset(Figure.OnCrown(tip, -Figure.TuftRise(tip) * share)), width, away * -12);
+        }
+        if (style % 3 == 0)
+        {
+            var turn = Math.Sign(shift);
+            var tip = turn * 16f;
+            yield return new Lock(Offset(Figure.OnCrown(-turn * 4, 30)), Offset(Figure.OnCrown(tip, -Figure.TuftRise(tip) * 0.92f)), 14, turn * -26);
+        }
+    }
+
+    private static SKPoint Offset(SKPoint onCanvas) => new(onCanvas.X - Figure.CentreX, onCanvas.Y);
+
+    /// <summary>The underside of the fringe turns in out of the light: a dark rim along the lower edge of its locks.</summary>
+    private static void UnderFringe(SKCanvas canvas, SKPath hair, Tone tone)
+    {
+        using var raised = new SKPath(hair);
+        raised.Offset(0, -22);
+        using var rim = hair.Op(raised, SKPathOp.Difference);
+        if (rim is null)
+        {
+            return;
+        }
+        canvas.Save();
+        canvas.ClipRect(new SKRect(Figure.CentreX - 200, 400, Figure.CentreX + 200, 520));
+        Ink.FillPath(canvas, rim, Tone.Mix(tone.Shadow, tone.Line, 0.22f));
+        canvas.Restore();
+    }
 
     private static void ForeheadShadow(SKCanvas canvas, SKPath hair)
     {

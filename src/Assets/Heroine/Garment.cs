@@ -26,8 +26,8 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
     /// </summary>
     public static readonly (SKPoint C1, SKPoint C2, SKPoint End)[] Flank =
     [
-        (P(170, 1110), P(160, 1170), P(160, 1236)),
-        (P(160, 1330), P(182, 1440), P(BottomSeam.X + 2, Bottom)),
+        (P(188, 1100), P(162, 1170), P(150, 1230)),
+        (P(140, 1300), P(184, 1420), P(BottomSeam.X + 2, Bottom)),
     ];
 
     /// <summary>The torso and both sleeves as one outline; below the armpit the arms stand clear of the waist.</summary>
@@ -49,8 +49,8 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
     }
 
     /// <summary>
-    /// A sleeve from the shoulder seam: a short one ends at <see cref="Hem"/>; a long one swings a
-    /// little out at the elbow and comes back in to its cuff above the hand.
+    /// A sleeve from the shoulder seam: a short one ends at <see cref="Hem"/>; a long one falls to the
+    /// elbow, bends there and angles out with the forearm to its cuff above the hand.
     /// </summary>
     private SKPath Sleeve(int side)
     {
@@ -67,11 +67,11 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
         else
         {
             var w = Figure.Wrist.X;
-            path.CubicTo(s.At(276, 1050), s.At(284, 1130), s.At(284, 1200));
-            path.CubicTo(s.At(284, 1250), s.At(w + 48, 1296), s.At(w + 44, Cuff - 6));
+            path.CubicTo(s.At(278, 1050), s.At(278, 1130), s.At(272, 1190));
+            path.CubicTo(s.At(272, 1240), s.At(w + 42, 1290), s.At(w + 42, Cuff - 6));
             path.CubicTo(s.At(w + 14, Cuff + 4), s.At(w - 20, Cuff + 4), s.At(w - 44, Cuff - 4));
-            path.CubicTo(s.At(188, 1270), s.At(186, 1200), s.At(186, 1150));
-            path.CubicTo(s.At(184, 1090), s.At(178, 1030), s.At(170, 980));
+            path.CubicTo(s.At(w - 48, 1290), s.At(172, 1250), s.At(172, 1200));
+            path.CubicTo(s.At(174, 1130), s.At(176, 1040), s.At(170, 980));
         }
         path.Close();
         return path.Detach();
@@ -99,9 +99,9 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
     {
         var s = new Side(side);
         var w = Figure.Wrist.X;
-        Trims.Fold(canvas, s.At(196, 1176), s.At(214, 1190), s.At(236, 1192), s.At(256, 1182), 3.5f);
-        Trims.Fold(canvas, s.At(204, 1212), s.At(220, 1222), s.At(238, 1222), s.At(252, 1214));
-        Trims.Fold(canvas, s.At(262, 1120), s.At(270, 1150), s.At(272, 1180), s.At(268, 1206));
+        Trims.Fold(canvas, s.At(174, 1190), s.At(192, 1206), s.At(216, 1208), s.At(238, 1198), 3.5f);
+        Trims.Fold(canvas, s.At(184, 1228), s.At(200, 1238), s.At(220, 1238), s.At(236, 1230));
+        Trims.Fold(canvas, s.At(258, 1130), s.At(266, 1160), s.At(268, 1186), s.At(266, 1206));
         Trims.Fold(canvas, s.At(w - 40, Cuff - 44), s.At(w - 10, Cuff - 38), s.At(w + 20, Cuff - 40), s.At(w + 42, Cuff - 48), 3.5f);
     }
 
@@ -113,7 +113,7 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
         Ink.Inside(canvas, shape, () =>
         {
             TorsoShading(canvas, tone);
-            using var farSide = Curve.Band(Figure.At(266, 930), Figure.At(290, 1100), Figure.At(292, 1260), Figure.At(Figure.Wrist.X + 46, Cuff), t => 8 + 8 * t);
+            using var farSide = Curve.Band(Figure.At(266, 930), Figure.At(284, 1100), Figure.At(276, 1220), Figure.At(Figure.Wrist.X + 42, Cuff), t => 8 + 8 * t);
             Ink.FillPath(canvas, farSide, tone.Shadow);
             inside?.Invoke(canvas);
         });
@@ -141,7 +141,7 @@ internal sealed record Garment(float NeckDepth, float NeckHalf = 58, float? Hem 
             var s = new Side(side);
             // The arm shades the torso beside it; the far (right) side is a little deeper.
             var depth = side > 0 ? 16f : 11f;
-            using var seamShade = Curve.Band(s.At(ArmpitSeam.X - 4, ArmpitSeam.Y - 20), s.At(156, 1200), s.At(164, 1380), s.At(BottomSeam.X - 6, Bottom), t => depth * (0.4f + 0.6f * t));
+            using var seamShade = Curve.Band(s.At(ArmpitSeam.X - 4, ArmpitSeam.Y - 20), s.At(150, 1210), s.At(156, 1380), s.At(BottomSeam.X - 6, Bottom), t => depth * (0.4f + 0.6f * t));
             Ink.FillPath(canvas, seamShade, tone.Shadow);
             // A soft crescent under the bust.
             Curve.Stroke(canvas, Tone.Mix(tone.Base, tone.Shadow, 0.7f), 10, s.At(40, 1128), s.At(70, 1156), s.At(112, 1156), s.At(146, 1120));

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace FiveDays.Assets.Heroine;
 
 /// <summary>
-/// The "angel ring": a glossy band around the crown that breaks into tapered streaks, strongest on
-/// the side the light comes from (the viewer's left) and fading toward the far side.
+/// The "angel ring": a band of short, tapered chips of light around the crown, strongest on the
+/// side the light comes from (the viewer's left) and fading toward the far side.
 /// </summary>
 internal static class HairGloss
 {
@@ -14,23 +14,22 @@ internal static class HairGloss
     public static void Ring(SKCanvas canvas, Tone tone, int seed)
     {
         var random = new Random(seed * 7919);
-        var swell = Curve.Swell(12);
-        using (var band = Curve.Band(Figure.At(-214, Arc(-214)), Figure.At(-90, Arc(-90) - 44), Figure.At(80, Arc(80) - 44), Figure.At(204, Arc(204)), t => swell(t) * (1.15f - 0.6f * t)))
+        // A band of short chips along the ring, each pointing away from the crown, of uneven length
+        // and spacing, thinning toward the far side.
+        for (var x = From; x <= To; x += 14 + (float)random.NextDouble() * 14)
         {
-            Ink.FillPath(canvas, band, tone.Light.WithAlpha(225));
-        }
-        for (var x = From + 4; x <= To; x += 22 + (float)random.NextDouble() * 8)
-        {
-            var light = 1 - 0.45f * (x - From) / (To - From);
-            var top = Figure.At(x, Arc(x) - 14);
-            var away = top - Figure.Crown;
+            var light = 1 - 0.5f * (x - From) / (To - From);
+            var mid = Figure.At(x, Arc(x) - 22);
+            var away = mid - Figure.Crown;
             var dir = new SKPoint(away.X / away.Length, away.Y / away.Length);
-            var reach = (30 + (float)random.NextDouble() * 26) * light;
-            var width = (7 + (float)random.NextDouble() * 3) * (0.6f + 0.4f * light);
-            var tip = top + new SKPoint(dir.X * reach, dir.Y * reach);
-            using var streak = Curve.Band(top, top + new SKPoint(dir.X * reach * 0.3f, dir.Y * reach * 0.3f), top + new SKPoint(dir.X * reach * 0.7f, dir.Y * reach * 0.7f), tip,
-                t => width * MathF.Pow(MathF.Max(0, MathF.Sin(MathF.PI * (0.25f + 0.75f * t))), 0.8f));
-            Ink.FillPath(canvas, streak, tone.Light.WithAlpha((byte)(150 + 75 * light)));
+            var reach = (16 + (float)random.NextDouble() * 44) * (0.55f + 0.45f * light);
+            var shift = -0.5f + (float)random.NextDouble() * 0.3f;
+            var root = mid + new SKPoint(dir.X * reach * shift, dir.Y * reach * shift);
+            var tip = root + new SKPoint(dir.X * reach, dir.Y * reach);
+            var width = (4.5f + 0.07f * reach) * (0.6f + 0.4f * light);
+            using var chip = Curve.Band(root, root + new SKPoint(dir.X * reach * 0.3f, dir.Y * reach * 0.3f), root + new SKPoint(dir.X * reach * 0.7f, dir.Y * reach * 0.7f), tip,
+                t => width * MathF.Pow(MathF.Max(0, MathF.Sin(MathF.PI * MathF.Min(1, 0.08f + t))), 0.7f));
+            Ink.FillPath(canvas, chip, tone.Light.WithAlpha((byte)(170 + 85 * light)));
         }
     }
 

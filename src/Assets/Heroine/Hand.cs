@@ -4,7 +4,8 @@ namespace FiveDays.Assets.Heroine;
 
 /// <summary>
 /// A relaxed hand hanging below the wrist, its back turned a little toward the viewer: the palm,
-/// four slightly parted fingers of staggered length (the middle one longest) and the thumb lying
+/// four slightly parted fingers of staggered length (the middle one longest), loosely curled so their
+/// tips turn back toward the body, and the thumb lying
 /// along the side nearest the body. Drawn in offsets from <see cref="Figure.Wrist"/>: x away from the
 /// body, y down from the wrist.
 /// </summary>
@@ -13,10 +14,10 @@ internal static class Hand
     /// <summary>Index, middle, ring and little finger: base, tip and half-width.</summary>
     private static readonly (SKPoint Base, SKPoint Tip, float Radius)[] Fingers =
     [
-        (new(-19, 66), new(-25, 134), 8.5f),
-        (new(-3, 70), new(-5, 152), 9),
-        (new(13, 68), new(16, 144), 8.5f),
-        (new(27, 60), new(33, 122), 7.5f),
+        (new(-19, 66), new(-29, 126), 8.5f),
+        (new(-3, 70), new(-9, 144), 9),
+        (new(13, 68), new(11, 138), 8.5f),
+        (new(27, 60), new(29, 118), 7.5f),
     ];
 
     /// <summary>The thumb's spine, from its root at the wrist to its tip beside the index finger.</summary>
@@ -80,13 +81,14 @@ internal static class Hand
         return path.Detach();
     }
 
-    /// <summary>A finger curling a touch toward the body, with a rounded tip.</summary>
+    /// <summary>A finger curling a touch toward the palm, with a rounded tip.</summary>
     private static SKPath Finger(int side, SKPoint root, SKPoint tip, float radius)
     {
         var p0 = At(side, root.X, root.Y);
         var p3 = At(side, tip.X, tip.Y);
-        var p1 = At(side, Lerp(root, tip, 0.35f).X + 2, Lerp(root, tip, 0.35f).Y);
-        var p2 = At(side, Lerp(root, tip, 0.7f).X + 1, Lerp(root, tip, 0.7f).Y);
+        // The middle joints bow out a touch and the tips turn back toward the thumb: a loose curl.
+        var p1 = At(side, Lerp(root, tip, 0.35f).X + 4, Lerp(root, tip, 0.35f).Y);
+        var p2 = At(side, Lerp(root, tip, 0.7f).X + 6, Lerp(root, tip, 0.7f).Y);
         return Curve.Band(p0, p1, p2, p3, Rounded(radius, tip.Y - root.Y));
     }
 

@@ -46,12 +46,12 @@ internal static class Hats
     {
         var tone = Tone.Of(colour, Ink.Line);
         using var dome = new SKPathBuilder();
-        dome.MoveTo(Figure.OnCrown(-76, -8));
+        dome.MoveTo(Figure.OverCrown(-76, 8));
         for (var d = -72f; d <= 76f; d += 4)
         {
-            dome.LineTo(Figure.OnCrown(d, -8));
+            dome.LineTo(Figure.OverCrown(d, 8));
         }
-        dome.CubicTo(Figure.At(150, 370), Figure.At(-150, 370), Figure.OnCrown(-76, -8));
+        dome.CubicTo(Figure.At(150, 370), Figure.At(-150, 370), Figure.OverCrown(-76, 8));
         dome.Close();
         using var shape = dome.Detach();
         Trims.Piece(canvas, shape, tone, () =>
@@ -86,12 +86,12 @@ internal static class Hats
     {
         var tone = Tone.Of(colour, Ink.Line);
         using var cloth = new SKPathBuilder();
-        cloth.MoveTo(Figure.OnCrown(-80, -4));
+        cloth.MoveTo(Figure.OverCrown(-80, 4));
         for (var d = -76f; d <= 80f; d += 4)
         {
-            cloth.LineTo(Figure.OnCrown(d, -4));
+            cloth.LineTo(Figure.OverCrown(d, 4));
         }
-        cloth.CubicTo(Figure.At(160, 340), Figure.At(-160, 340), Figure.OnCrown(-80, -4));
+        cloth.CubicTo(Figure.At(160, 340), Figure.At(-160, 340), Figure.OverCrown(-80, 4));
         cloth.Close();
         using var shape = cloth.Detach();
         Trims.Piece(canvas, shape, tone, () =>
@@ -124,7 +124,7 @@ internal static class Hats
         var tone = Tone.Of(colour, Ink.Line);
         canvas.Save();
         canvas.RotateDegrees(-8, Figure.CentreX, 280);
-        var disc = new SKRect(Figure.CentreX - 262, 200, Figure.CentreX + 238, 352);
+        var disc = new SKRect(Figure.CentreX - 262, 160, Figure.CentreX + 238, 352);
         using var beret = new SKPathBuilder();
         beret.AddOval(disc, SKPathDirection.Clockwise);
         using var shape = beret.Detach();

@@ -22,8 +22,11 @@ internal readonly record struct Lock(SKPoint Root, SKPoint Tip, float Width, flo
         var (p0, p1, p2, p3) = Spine();
         var width = Width;
         var blunt = Blunt;
-        return Curve.Band(p0, p1, p2, p3, t => width * MathF.Pow(Math.Max(0, 1 - MathF.Pow(t, blunt)), 0.75f));
+        return Curve.Band(p0, p1, p2, p3, t => width * MathF.Pow(Math.Max(0, 1 - MathF.Pow(t, blunt)), 0.75f) * Taper(t));
     }
+
+    /// <summary>Even a straight cut ends in a fine point over its last fifth, so neighbouring tips stand apart.</summary>
+    private static float Taper(float t) => t < 0.8f ? 1 : 1 - 0.5f * MathF.Pow((t - 0.8f) / 0.2f, 1.3f);
 
     public Lock Mirrored() => new(new SKPoint(-Root.X, Root.Y), new SKPoint(-Tip.X, Tip.Y), Width, -Bend, Blunt);
 }

@@ -76,8 +76,9 @@ public sealed class HeroineFitTests(HeroinePack pack)
     [Fact]
     public void Both_hands_hang_below_the_sleeves_and_no_outfit_covers_them()
     {
-        // The back of each hand and its fingertips, beside the hips, where the lean of the shoulders puts them.
-        (int Dx, int Y)[] hand = [(230, 1400), (246, 1440), (236, 1480)];
+        // The back of each hand and its fingertips, below the wrist beside the hips, where the lean of the shoulders puts them.
+        var wrist = (X: (int)Figure.Wrist.X, Y: (int)Figure.Wrist.Y);
+        (int Dx, int Y)[] hand = [(wrist.X - 6, wrist.Y + 60), (wrist.X + 10, wrist.Y + 100), (wrist.X, wrist.Y + 140)];
         var spots = hand.SelectMany(p => new[] { Leaned(Centre - p.Dx, p.Y), Leaned(Centre + p.Dx, p.Y) }).ToArray();
         var bodies = Enumerable.Range(1, 5).Select(body => pack.Picture(HeroinePack.Chara($"body_{body:000}"))).ToArray();
         Assert.All(bodies, skin => Assert.All(spots, p => Assert.Equal(255, skin.GetPixel(p.X, p.Y).Alpha)));
@@ -95,7 +96,7 @@ public sealed class HeroineFitTests(HeroinePack pack)
         {
             var outfit = pack.Picture(HeroinePack.Chara($"clothes_{clothes:000}"));
             var (top, widest) = Extent(outfit);
-            Assert.True(top >= 760 && widest <= 300, $"clothes {clothes} reaches up to y {top} and out to {widest} from the centre");
+            Assert.True(top >= 760 && widest <= 310, $"clothes {clothes} reaches up to y {top} and out to {widest} from the centre");
         }
     }
 

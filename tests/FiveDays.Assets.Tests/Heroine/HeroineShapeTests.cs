@@ -107,6 +107,39 @@ public sealed class HeroineShapeTests(HeroinePack pack)
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Bodies))]
+    public void The_torso_narrows_to_a_waist_and_the_forearms_angle_out_from_the_elbow(int body)
+    {
+        var skin = pack.Picture(HeroinePack.Chara($"body_{body:000}"));
+        // Half-widths out from the centre line along a row, in the lean of the shoulders.
+        int Reach(int side, int y, bool outermost)
+        {
+            var reach = 0;
+            for (var dx = 0; dx < 340; dx++)
+            {
+                var p = HeroineFitTests.Leaned(Centre + side * dx, y);
+                var drawn = skin.GetPixel(p.X, p.Y).Alpha > 0;
+                if (drawn)
+                {
+                    reach = dx;
+                }
+                else if (!outermost)
+                {
+                    break;
+                }
+            }
+            return reach;
+        }
+        foreach (var side in new[] { -1, 1 })
+        {
+            var (waist, hips) = (Reach(side, 1236, false), Reach(side, 1470, false));
+            Assert.True(waist <= hips * 0.85f, $"body {body}: the waist ({waist}) is not drawn in from the hips ({hips}) on side {side}");
+            var (elbow, wrist) = (Reach(side, 1196, true), Reach(side, (int)Figure.Wrist.Y - 10, true));
+            Assert.True(wrist >= elbow + 12, $"body {body}: the forearm on side {side} does not angle out (elbow {elbow}, wrist {wrist})");
+        }
+    }
+
     /// <summary>Which pixels of a sprite are drawn, as a flat mask of its cell.</summary>
     private bool[] Mask(string name)
     {
