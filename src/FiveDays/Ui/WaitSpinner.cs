@@ -31,6 +31,9 @@ public sealed class WaitSpinner : Component
     /// <summary>True while the wait goes on and the hearts show.</summary>
     public bool IsSpinning { get; private set; }
 
+    /// <summary>Seconds the hearts have swelled in turn since this wait began.</summary>
+    public float Spun => spun;
+
     /// <summary>The hearts' row, centred on <paramref name="position"/> in <paramref name="parent"/>, hidden until the first frame finds the wait on.</summary>
     public static WaitSpinner Create(SceneObject parent, Vector2 position, Func<bool> waiting)
     {

@@ -32,7 +32,9 @@ public sealed class HouseVideoWindowTests
         var waits = new[] { "wait-spinner-1.png", "wait-spinner-2.png", "wait-spinner-3.png" }.Select(name =>
         {
             var shot = Shot(host, name);
-            host.Run(9);
+            // A third of the period on by the spinner's own clock: the window's frames run on real time.
+            var next = spinner.Spun + WaitSpinner.Period / 3f;
+            RunUntil(host, () => spinner.Spun >= next);
             return shot;
         }).ToArray();
         // A third of the period apart, another heart is the big one each time.
