@@ -18,7 +18,8 @@ public sealed class SceneCrossFade : Component
     // A first frame slowed by building the scene must not swallow the fade.
     private const float LongestStep = 1f / 30f;
 
-    // Two pictures taken in turn: a change during a fade copies the screen, fade and all, into the other one.
+    // Two pictures taken in turn: a change during a fade copies the screen, fade and all, into the other
+    // one. Both go once the fade is over.
     private readonly RenderTexture?[] pictures = new RenderTexture?[2];
     private int current;
     private Image image = null!;
@@ -74,6 +75,13 @@ public sealed class SceneCrossFade : Component
         Cover = CoverAt(elapsed);
         if (Cover <= 0f)
         {
+            // The pictures are a window's size each: held between changes they would only take memory.
+            image.Sprite = null;
+            for (var i = 0; i < pictures.Length; i++)
+            {
+                pictures[i]?.Release();
+                pictures[i] = null;
+            }
             Object.SetActive(false);
             return;
         }

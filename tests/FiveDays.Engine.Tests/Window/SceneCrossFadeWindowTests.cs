@@ -9,7 +9,7 @@ using FiveDays.Engine.Ui;
 
 namespace FiveDays.Engine.Tests.Window;
 
-/// <summary>The fade laid over a new scene: it only draws, it ends, and without a window there is none.</summary>
+/// <summary>The fade laid over a new scene: it only draws, it ends and frees its picture, and without a window there is none.</summary>
 [Collection("Window")]
 public sealed class SceneCrossFadeWindowTests
 {
@@ -30,6 +30,7 @@ public sealed class SceneCrossFadeWindowTests
         var driver = new SceneDriver(host);
 
         var covers = new List<float>();
+        var left = host.Find(SceneCrossFade.ObjectName)!.GetComponent<Image>()!.Sprite!.Texture;
         driver.Click("Plate");
         for (var frame = 0; frame < 120 && host.Find(SceneCrossFade.ObjectName) is { } fade; frame++)
         {
@@ -39,6 +40,8 @@ public sealed class SceneCrossFadeWindowTests
 
         Assert.Equal(1, clicks);
         Assert.Null(host.Find(SceneCrossFade.ObjectName));
+        // The left scene's picture is a window's size: it is not kept once the fade is over.
+        Assert.Null(left.BackendHandle);
         Assert.True(covers.Count > 3, $"the fade lasted {covers.Count} frames");
         Assert.Equal(covers.OrderDescending(), covers);
         Assert.InRange(covers[0], 0.5f, 1f);

@@ -36,6 +36,9 @@ public sealed class PrologueController : Component
     /// <summary>The quick menu's buttons: a tap on them is theirs, it never reads on.</summary>
     public SceneObject QuickMenuBar { get; set; } = null!;
 
+    /// <summary>The picture behind the prologue's pages.</summary>
+    public Image? Background { get; set; }
+
     protected override void Start() => setWindowText = FirstPage;
 
     protected override void Update()
@@ -86,6 +89,11 @@ public sealed class PrologueController : Component
     {
         mainCanvas.SetActive(true);
         prologueCanvas.SetActive(false);
+        // The prologue is not seen again in this run: its picture need not stay uploaded under the questions.
+        if (Background is not null)
+        {
+            Background.Sprite = null;
+        }
     }
 #pragma warning restore IDE1006
 

@@ -47,6 +47,7 @@ internal static partial class QuestionScene
             controller.changeAnimeCanvas = closing;
             controller.prologueCanvas = canvas;
             controller.textPrologueWindow = text;
+            controller.Background = background;
         });
         Animate(canvas, PrologueOpeningClip());
         mainCanvas.SetActive(false);
