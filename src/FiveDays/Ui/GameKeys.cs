@@ -1,7 +1,7 @@
 using System.Numerics;
-using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using FiveDays.Scenes;
+using FiveDays.Startup;
 
 namespace FiveDays.Ui;
 
@@ -19,8 +19,6 @@ internal sealed class GameKeys : Component
     /// <summary>How long the notice shows, in seconds of the game's unscaled clock.</summary>
     public const float NoticeSeconds = 1.5f;
 
-    private static readonly Color Plate = new(0.36f, 0.26f, 0.29f, 0.88f);
-    private static readonly Color Cream = new(0.99f, 0.96f, 0.90f);
 
     private GameSettings settings = GameSettings.InMemory();
     private SceneObject? notice;
@@ -38,9 +36,9 @@ internal sealed class GameKeys : Component
         keys.settings = settings;
         // Below the save notice's band at the top edge, and far from the banner at the bottom.
         keys.notice = SceneKit.Node(root, NoticeName, new Vector2(0f, 780f), new Vector2(440f, 84f));
-        SceneKit.Panel(keys.notice, Plate);
+        SceneKit.Panel(keys.notice, SaveNotice.Plate);
         keys.noticeText = SceneKit.Label(SceneKit.Full(keys.notice, NoticeName + "Text"), "", 36, TextAnchor.MiddleCenter);
-        keys.noticeText.Color = Cream;
+        keys.noticeText.Color = SaveNotice.Cream;
         keys.notice.SetActive(false);
         host.Scenes.KeepAcrossScenes(root);
     }
