@@ -305,6 +305,10 @@ public sealed partial class RaylibBackend : IBackend, IInputInjector
 
     public void HoldKey(Key key) => script.HoldKey(key);
 
+    public void HoldPad(PadButton button) => script.HoldPad(button);
+
+    public void ReleasePad(PadButton button) => script.ReleasePad(button);
+
     public void ReleaseKey(Key key) => script.ReleaseKey(key);
 
     public void TurnWheel(float notches) => script.TurnWheel(notches);

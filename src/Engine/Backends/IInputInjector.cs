@@ -33,6 +33,12 @@ public interface IInputInjector
     /// <summary>Presses the pad button in the next frame and releases it in the frame after.</summary>
     void TapPad(PadButton button);
 
+    /// <summary>Presses the pad button in the next frame and keeps it held until <see cref="ReleasePad"/>.</summary>
+    void HoldPad(PadButton button);
+
+    /// <summary>Lets go of a pad button held by <see cref="HoldPad"/>, in the next frame.</summary>
+    void ReleasePad(PadButton button);
+
     /// <summary>Holds the left stick at <paramref name="position"/> from the next frame on (zero lets go).</summary>
     void MoveStick(Vector2 position);
 }

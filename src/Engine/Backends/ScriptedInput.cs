@@ -10,6 +10,7 @@ public sealed class ScriptedInput : IInputInjector
     private readonly HashSet<Key> tapped = new();
     private readonly HashSet<PadButton> tappedPad = new();
     private readonly HashSet<Key> held = new();
+    private readonly HashSet<PadButton> heldPad = new();
     private Vector2 stick;
     private Vector2 pointer;
     private bool pointerHeld;
@@ -28,6 +29,10 @@ public sealed class ScriptedInput : IInputInjector
     public void HoldKey(Key key) => Enqueue(new InputEvent(InputEventKind.KeyDown, default, key));
 
     public void ReleaseKey(Key key) => Enqueue(new InputEvent(InputEventKind.KeyUp, default, key));
+
+    public void HoldPad(PadButton button) => Enqueue(new InputEvent(InputEventKind.PadDown, default, Key.None, button));
+
+    public void ReleasePad(PadButton button) => Enqueue(new InputEvent(InputEventKind.PadUp, default, Key.None, button));
 
     public void TurnWheel(float notches) => Enqueue(new InputEvent(InputEventKind.Wheel, new Vector2(0, notches), Key.None));
 
@@ -52,7 +57,7 @@ public sealed class ScriptedInput : IInputInjector
         tapped.Clear();
         foreach (var button in tappedPad)
         {
-            input.PadHeld[(int)button] = false;
+            input.PadHeld[(int)button] = heldPad.Contains(button);
         }
         tappedPad.Clear();
         while (pending.TryDequeue(out var e))
@@ -89,6 +94,17 @@ public sealed class ScriptedInput : IInputInjector
                     {
                         input.KeysReleased[(int)e.Key] = true;
                         input.KeysHeld[(int)e.Key] = false;
+                    }
+                    break;
+                case InputEventKind.PadDown:
+                    input.PadPressed[(int)e.Pad] = true;
+                    input.PadHeld[(int)e.Pad] = true;
+                    heldPad.Add(e.Pad);
+                    break;
+                case InputEventKind.PadUp:
+                    if (heldPad.Remove(e.Pad))
+                    {
+                        input.PadHeld[(int)e.Pad] = false;
                     }
                     break;
                 case InputEventKind.Wheel:
@@ -134,6 +150,8 @@ public sealed class ScriptedInput : IInputInjector
         KeyTap,
         KeyDown,
         KeyUp,
+        PadDown,
+        PadUp,
         Wheel,
         MiddleClick,
         RightClick,

@@ -91,6 +91,15 @@ public sealed class SceneDriver
         Frames(1);
     }
 
+    /// <summary>Holds the pad button down for <paramref name="frames"/> frames, then lets go in the frame after.</summary>
+    public void HoldPad(PadButton button, int frames)
+    {
+        input.HoldPad(button);
+        Frames(Math.Max(1, frames));
+        input.ReleasePad(button);
+        Frames(1);
+    }
+
     /// <summary>Turns the wheel by whole notches, one frame each (positive is up), over the pointer's place.</summary>
     public void Wheel(int notches)
     {

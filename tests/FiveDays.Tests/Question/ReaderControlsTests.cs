@@ -142,6 +142,28 @@ public sealed class ReaderControlsTests
     }
 
     [Fact]
+    public void A_pad_skips_with_its_right_shoulder_held_and_toggles_auto_with_its_left()
+    {
+        var record = ReadRecord.InMemory();
+        using (var first = new QuestionRun(record: record))
+        {
+            Play(first, QuestionScriptTests.PlayThrough(Answers) + "expect-scene Result\n");
+        }
+        using var run = new QuestionRun(record: record);
+        run.Driver.HoldPad(PadButton.RightShoulder, ReadingFramesToFirstSituation / 5);
+        Assert.Equal(QuestionTable.Situations[0], QuestionRun.Shown(run.Adventure.textMainWindow));
+        Assert.True(run.ButtonsShown);
+        Assert.Equal("", run.Host.Prefs.GetString("answer_00", ""));
+
+        using var fresh = new QuestionRun();
+        fresh.Driver.Frames(60);
+        fresh.Driver.Pad(PadButton.LeftShoulder);
+        Assert.True(fresh.Menu.AutoOn);
+        fresh.Driver.Pad(PadButton.LeftShoulder);
+        Assert.False(fresh.Menu.AutoOn);
+    }
+
+    [Fact]
     public void Auto_waits_longer_for_a_longer_page_and_less_at_a_higher_auto_speed()
     {
         using var middle = new QuestionRun();

@@ -47,8 +47,9 @@ public sealed class QuickMenu : Component
     /// <summary>The 「オート」 toggle; it turns itself off at the answers.</summary>
     public bool AutoOn { get; private set; }
 
-    /// <summary>Skip asked for, by the toggle or a Ctrl key held.</summary>
-    public bool SkipEngaged => SkipOn || Input.KeyHeld(Key.LeftControl) || Input.KeyHeld(Key.RightControl);
+    /// <summary>Skip asked for, by the toggle, a Ctrl key or the pad's right shoulder held.</summary>
+    public bool SkipEngaged =>
+        SkipOn || Input.KeyHeld(Key.LeftControl) || Input.KeyHeld(Key.RightControl) || Input.PadHeld(PadButton.RightShoulder);
 
     /// <summary>Skipping now; it waits while something lies over the message window.</summary>
     public bool Skipping => SkipEngaged && !Paused;
@@ -89,7 +90,7 @@ public sealed class QuickMenu : Component
     public void RequestLog() => LogRequested?.Invoke();
 
     /// <summary>A screen's quick menu: its buttons light up and its marks show from this state.</summary>
-    /// <summary>The marks show side by side from the skip mark's place, skip's first, auto's after it or in its place.</summary>
+    /// <remarks>The marks show side by side from the skip mark's place, skip's first, auto's after it or in its place.</remarks>
     internal void Add(Image auto, Image skip, SceneObject autoMark, SceneObject skipMark, float markStep) =>
         bars.Add(new Bar(auto, skip, autoMark, skipMark, skipMark.RectTransform.AnchoredPosition, new Vector2(markStep, 0f)));
 
@@ -97,7 +98,8 @@ public sealed class QuickMenu : Component
 
     protected override void Update()
     {
-        if (!Paused && Input.KeyPressed(Key.A))
+        // The quick menu stays out of the focus order, so a pad reaches auto and skip by its shoulders.
+        if (!Paused && (Input.KeyPressed(Key.A) || Input.PadPressed(PadButton.LeftShoulder)))
         {
             ToggleAuto();
         }
