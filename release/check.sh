@@ -13,7 +13,16 @@ repo=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 dist=$repo/dist
 version=$(dotnet msbuild "$repo/src/FiveDays" -getProperty:Version -nologo)
 work=$(mktemp -d /tmp/five-days-check.XXXXXX)
-trap 'rm -rf "$work"' EXIT
+# Wine's server outlives the last start by a moment and writes its prefix as it goes: it is ended
+# and waited for before the folder holding that prefix is removed.
+cleanup() {
+  if [[ -n ${WINEPREFIX:-} ]]; then
+    wineserver -k 2>/dev/null || true
+    wineserver -w 2>/dev/null || true
+  fi
+  rm -rf "$work"
+}
+trap cleanup EXIT
 id=jp.fivedays.schoolgate
 
 targets=("$@")
