@@ -2,8 +2,8 @@ using System.Numerics;
 using FiveDays.Engine.Graphics;
 using FiveDays.Engine.Ui;
 using FiveDays.Platform.Share;
-using FiveDays.Scenes;
 using FiveDays.Startup;
+using FiveDays.Ui;
 
 namespace FiveDays.Share;
 
@@ -26,11 +26,9 @@ internal sealed class PictureKey : Component
     private static readonly Vector2 TopPlace = new(0f, Screen.ReferenceHeight / 2f - NoticeHeight / 2f);
     private static readonly Vector2 BelowSaveNotice = TopPlace - new Vector2(0f, SaveNotice.Height + 8f);
 
-    private SceneObject notice = null!;
-    private Text line = null!;
+    private TimedNotice notice = null!;
     private string? capturing;
     private int failuresBefore;
-    private float shownFor;
 
     public static void Attach(EngineHost host, string sortingLayer)
     {
@@ -43,11 +41,7 @@ internal sealed class PictureKey : Component
         });
         root.AddComponent<LeftOutOfPictures>();
         var key = root.AddComponent<PictureKey>();
-        key.notice = SceneKit.Node(root, NoticeName, TopPlace, new Vector2(Screen.ReferenceWidth, NoticeHeight));
-        SceneKit.Panel(key.notice, SaveNotice.Plate).HitTarget = false;
-        key.line = SceneKit.Label(SceneKit.Node(key.notice, NoticeTextName, Vector2.Zero, new Vector2(1040f, 44f)), "", 30, TextAnchor.MiddleCenter);
-        key.line.Color = SaveNotice.Cream;
-        key.notice.SetActive(false);
+        key.notice = TimedNotice.Create(root, NoticeName, NoticeTextName, TopPlace, new Vector2(Screen.ReferenceWidth, NoticeHeight), 30);
         host.Scenes.KeepAcrossScenes(root);
     }
 
@@ -64,10 +58,6 @@ internal sealed class PictureKey : Component
             capturing = Path.Combine(Host.App.PersistentDataPath, CaptureFileName);
             failuresBefore = Host.App.ScreenshotFailures.Count;
             Host.App.CapturePictureTo(capturing);
-        }
-        if (notice.ActiveSelf && (shownFor += Time.UnscaledDeltaTime) >= NoticeSeconds)
-        {
-            notice.SetActive(false);
         }
     }
 
@@ -97,10 +87,8 @@ internal sealed class PictureKey : Component
 
     private void Show(string text)
     {
-        line.Content = text;
-        notice.RectTransform.AnchoredPosition = Prefs.IsUnsaved ? BelowSaveNotice : TopPlace;
-        notice.SetActive(true);
-        shownFor = 0f;
+        notice.Object.RectTransform.AnchoredPosition = Prefs.IsUnsaved ? BelowSaveNotice : TopPlace;
+        notice.Show(text, NoticeSeconds);
     }
 
     private void TryDelete(string captured)

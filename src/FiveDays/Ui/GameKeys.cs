@@ -1,7 +1,5 @@
 using System.Numerics;
 using FiveDays.Engine.Ui;
-using FiveDays.Scenes;
-using FiveDays.Startup;
 
 namespace FiveDays.Ui;
 
@@ -19,11 +17,8 @@ internal sealed class GameKeys : Component
     /// <summary>How long the notice shows, in seconds of the game's unscaled clock.</summary>
     public const float NoticeSeconds = 1.5f;
 
-
     private GameSettings settings = GameSettings.InMemory();
-    private SceneObject? notice;
-    private Text? noticeText;
-    private float noticeLeft;
+    private TimedNotice notice = null!;
 
     public static void Attach(EngineHost host, GameSettings settings)
     {
@@ -35,11 +30,7 @@ internal sealed class GameKeys : Component
         var keys = root.AddComponent<GameKeys>();
         keys.settings = settings;
         // Below the save notice's band at the top edge, and far from the banner at the bottom.
-        keys.notice = SceneKit.Node(root, NoticeName, new Vector2(0f, 780f), new Vector2(440f, 84f));
-        SceneKit.Panel(keys.notice, SaveNotice.Plate);
-        keys.noticeText = SceneKit.Label(SceneKit.Full(keys.notice, NoticeName + "Text"), "", 36, TextAnchor.MiddleCenter);
-        keys.noticeText.Color = SaveNotice.Cream;
-        keys.notice.SetActive(false);
+        keys.notice = TimedNotice.Create(root, NoticeName, NoticeName + "Text", new Vector2(0f, 780f), new Vector2(440f, 84f), 36);
         host.Scenes.KeepAcrossScenes(root);
     }
 
@@ -61,17 +52,7 @@ internal sealed class GameKeys : Component
         else if (!control && Input.KeyPressed(Key.M))
         {
             ToggleMute(Host, settings);
-            noticeText!.Content = settings.Muted ? MutedText : UnmutedText;
-            notice!.SetActive(true);
-            noticeLeft = NoticeSeconds;
-        }
-        else if (noticeLeft > 0f)
-        {
-            noticeLeft -= Time.UnscaledDeltaTime;
-            if (noticeLeft <= 0f)
-            {
-                notice!.SetActive(false);
-            }
+            notice.Show(settings.Muted ? MutedText : UnmutedText, NoticeSeconds);
         }
     }
 }
