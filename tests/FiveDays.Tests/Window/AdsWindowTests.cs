@@ -59,19 +59,7 @@ public sealed class AdsWindowTests
 
     private static int Brightness((byte R, byte G, byte B) p) => (p.R + p.G + p.B) / 3;
 
-    private static void RunUntil(EngineHost host, Func<bool> done)
-    {
-        for (var i = 0; i < 600 && !done(); i++)
-        {
-            host.Run(1);
-        }
-        Assert.True(done(), "the ads did not get there within 600 frames");
-    }
+    private static void RunUntil(EngineHost host, Func<bool> done) => GameWindowHost.RunUntil(host, done, "the ads");
 
-    private static Picture Shot(EngineHost host, string name)
-    {
-        host.App.CaptureScreenshot(name);
-        host.Run(1);
-        return Picture.Load(Path.Combine(Shots, name));
-    }
+    private static Picture Shot(EngineHost host, string name) => GameWindowHost.Shot(host, Path.Combine(Shots, name));
 }

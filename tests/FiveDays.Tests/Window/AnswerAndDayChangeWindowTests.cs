@@ -60,13 +60,7 @@ public sealed class AnswerAndDayChangeWindowTests
         return (double)sum / all;
     }
 
-    private static Picture Shot(EngineHost host, string name)
-    {
-        var path = Path.Combine(Shots, name + ".png");
-        host.App.CaptureScreenshotTo(path);
-        host.Run(1);
-        return Picture.Load(path);
-    }
+    private static Picture Shot(EngineHost host, string name) => GameWindowHost.Shot(host, Path.Combine(Shots, name + ".png"));
 
     private static void Until(EngineHost host, Func<bool> condition)
     {

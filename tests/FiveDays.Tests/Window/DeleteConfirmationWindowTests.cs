@@ -64,10 +64,5 @@ public sealed class DeleteConfirmationWindowTests
         return count;
     }
 
-    private static Picture Shot(EngineHost host, string name)
-    {
-        host.App.CaptureScreenshot(name);
-        host.Run(1);
-        return Picture.Load(Path.Combine(Shots, name));
-    }
+    private static Picture Shot(EngineHost host, string name) => GameWindowHost.Shot(host, Path.Combine(Shots, name));
 }

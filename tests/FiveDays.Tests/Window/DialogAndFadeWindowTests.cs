@@ -56,12 +56,7 @@ public sealed class DialogAndFadeWindowTests
         }
     }
 
-    private static Picture Shot(EngineHost host, string name)
-    {
-        host.App.CaptureScreenshot(name);
-        host.Run(1);
-        return Picture.Load(Path.Combine(Shots, name));
-    }
+    private static Picture Shot(EngineHost host, string name) => GameWindowHost.Shot(host, Path.Combine(Shots, name));
 
     private static int Brightness((byte R, byte G, byte B) p) => (p.R + p.G + p.B) / 3;
 }

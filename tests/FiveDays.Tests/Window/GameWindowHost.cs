@@ -22,4 +22,22 @@ internal static class GameWindowHost
         GameRunner.RegisterScenes(host);
         return host;
     }
+
+    /// <summary>Saves the next drawn frame to <paramref name="path"/> and reads it back.</summary>
+    public static Picture Shot(EngineHost host, string path)
+    {
+        host.App.CaptureScreenshotTo(path);
+        host.Run(1);
+        return Picture.Load(path);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/>, failing after 600.</summary>
+    public static void RunUntil(EngineHost host, Func<bool> done, string what)
+    {
+        for (var i = 0; i < 600 && !done(); i++)
+        {
+            host.Run(1);
+        }
+        Assert.True(done(), $"{what} did not come within 600 frames");
+    }
 }

@@ -154,10 +154,5 @@ public sealed class HeroineWindowTests
         Assert.True(condition(), "the screen never got there");
     }
 
-    private static Picture Shot(EngineHost host, string name)
-    {
-        host.App.CaptureScreenshot(name);
-        host.Run(1);
-        return Picture.Load(Path.Combine(Shots, name));
-    }
+    private static Picture Shot(EngineHost host, string name) => GameWindowHost.Shot(host, Path.Combine(Shots, name));
 }

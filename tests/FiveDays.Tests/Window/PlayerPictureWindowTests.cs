@@ -107,10 +107,5 @@ public sealed class PlayerPictureWindowTests : IDisposable
         Assert.True(condition(), "the screen never got there");
     }
 
-    private static Picture Shot(EngineHost host, string data, string name)
-    {
-        host.App.CaptureScreenshot(name);
-        host.Run(1);
-        return Picture.Load(Path.Combine(data, name));
-    }
+    private static Picture Shot(EngineHost host, string data, string name) => GameWindowHost.Shot(host, Path.Combine(data, name));
 }

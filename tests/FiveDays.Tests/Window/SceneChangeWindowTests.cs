@@ -145,13 +145,7 @@ public sealed class SceneChangeWindowTests
 
     private static string ShotPath(string name) => Path.Combine(Shots, name + ".png");
 
-    private static Picture Shot(EngineHost host, string name)
-    {
-        var path = ShotPath(name);
-        host.App.CaptureScreenshotTo(path);
-        host.Run(1);
-        return Picture.Load(path);
-    }
+    private static Picture Shot(EngineHost host, string name) => GameWindowHost.Shot(host, ShotPath(name));
 
     private static void Until(EngineHost host, Func<bool> condition)
     {
