@@ -89,7 +89,7 @@ public sealed class AdventureController : Component
                 }
                 doQuestion(answerCount);
                 break;
-            case ModeRevealing when ReaderPause.Of(Host) is not { IsPaused: true }:
+            case ModeRevealing when !Reader.Paused:
                 Reveal();
                 break;
         }

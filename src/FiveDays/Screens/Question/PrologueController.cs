@@ -43,7 +43,7 @@ public sealed class PrologueController : Component
 
     protected override void Update()
     {
-        if (!ANIME_NOW || ReaderPause.Of(Host) is { IsPaused: true })
+        if (!ANIME_NOW || Reader.Paused)
         {
             return;
         }
